@@ -1,0 +1,26 @@
+namespace Bluewatch.Platform.Abstractions;
+
+/// <summary>Key-value preference store: string and int values by key, surviving restarts after an explicit <see cref="Flush"/>.</summary>
+public interface IPreferenceStore
+{
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="fallback"/> when absent.</summary>
+    string? GetString(string key, string? fallback = null);
+
+    /// <summary>Sets a string value (kept in memory until <see cref="Flush"/>).</summary>
+    void SetString(string key, string value);
+
+    /// <summary>The int under <paramref name="key"/>, or <paramref name="fallback"/> when absent.</summary>
+    int GetInt(string key, int fallback = 0);
+
+    /// <summary>Sets an int value (kept in memory until <see cref="Flush"/>).</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>Whether a key holds a value.</summary>
+    bool HasKey(string key);
+
+    /// <summary>Removes a key.</summary>
+    void DeleteKey(string key);
+
+    /// <summary>Writes every value durably; after it returns a crash loses nothing written before.</summary>
+    void Flush();
+}
