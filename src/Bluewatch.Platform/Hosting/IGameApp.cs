@@ -11,4 +11,7 @@ public interface IGameApp
 {
     /// <summary>Builds the game into <paramref name="runtime"/>.</summary>
     void Create(GameRuntime runtime, PlatformServices services);
+
+    /// <summary>Runs the game's own save, as after a lasting change (used by the script runner's "save").</summary>
+    void SaveGame();
 }
