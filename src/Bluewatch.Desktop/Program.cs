@@ -1,1 +1,4 @@
-System.Console.WriteLine("hi");
+using Bluewatch.Desktop;
+using Bluewatch.Desktop.Cli;
+
+return DesktopCommandLine.Run(args, options => Launcher.Launch(options, Console.Out, Console.Error));

@@ -1,0 +1,96 @@
+using Bluewatch.Desktop.Apps;
+using Bluewatch.Desktop.Cli;
+using Bluewatch.Desktop.Services;
+using Bluewatch.Desktop.Window;
+using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Hosting;
+using Bluewatch.Platform.Hosting.Scripting;
+
+namespace Bluewatch.Desktop;
+
+/// <summary>Runs the game as the parsed flags ask: in the window or headless, interactively, for N frames, a script or a benchmark.</summary>
+public static class Launcher
+{
+    /// <summary>Runs with <paramref name="options"/> and returns the process exit code.</summary>
+    public static int Launch(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        // A bad script line is reported before any window opens.
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.Script != null)
+        {
+            try
+            {
+                script = ScriptParser.ParseFile(options.Script);
+            }
+            catch (ScriptException e)
+            {
+                error.WriteLine(e.Message);
+                return ExitCodes.ScriptFailed;
+            }
+        }
+
+        var services = DesktopServices.Create(options);
+        var app = AppSelector.Create(options);
+        return options.Headless
+            ? RunHeadless(options, app, services, script, output, error)
+            : RunWindow(options, app, services, script, output, error);
+    }
+
+    private static int RunWindow(LaunchOptions options, IGameApp app, PlatformServices services,
+        IReadOnlyList<ScriptCommand>? script, TextWriter output, TextWriter error)
+    {
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(app, services, options.Software);
+        }
+        catch (HostStartException e)
+        {
+            error.WriteLine($"Bluewatch could not open its window: {e.Message}");
+            return ExitCodes.StartFailed;
+        }
+
+        using (host)
+        {
+            var exitCode = ExitCodes.Success;
+            if (script != null)
+            {
+                host.FixedStep = true;
+                exitCode = RunScript(host, script, error);
+            }
+            else if (options.BenchFrames is { } benchFrames)
+            {
+                var times = host.Benchmark(benchFrames);
+                FrameStats.Print(output, host.RendererKind.ToString().ToLowerInvariant(), times, host.FirstFrameAfterStart);
+            }
+            else
+            {
+                host.Run(options.Frames);
+            }
+            if (options.Screenshot != null) host.Screenshot(options.Screenshot);
+            return exitCode;
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, IGameApp app, PlatformServices services,
+        IReadOnlyList<ScriptCommand>? script, TextWriter output, TextWriter error)
+    {
+        var host = new HeadlessHost(app, services);
+        var exitCode = ExitCodes.Success;
+        if (script != null) exitCode = RunScript(host, script, error);
+        else if (options.BenchFrames is { } benchFrames)
+            FrameStats.Print(output, "headless-raster", HeadlessBench.Run(host, benchFrames), firstFrame: null);
+        else if (options.Frames is { } frames) host.Step(frames);
+        if (options.Screenshot != null) host.Screenshot(options.Screenshot);
+        host.Quit();
+        return exitCode;
+    }
+
+    private static int RunScript(IHostDriver host, IReadOnlyList<ScriptCommand> script, TextWriter error)
+    {
+        var result = new ScriptRunner(host).Run(script);
+        if (result.Succeeded) return ExitCodes.Success;
+        error.WriteLine(result.Error);
+        return ExitCodes.ScriptFailed;
+    }
+}
