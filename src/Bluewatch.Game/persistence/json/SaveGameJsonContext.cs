@@ -1,0 +1,17 @@
+using System.Text.Json.Serialization;
+
+namespace Bluewatch.Game.Persistence;
+
+/// <summary>
+/// Compile-time JSON metadata for the save-game document: public fields by name in declaration order,
+/// nulls written, unknown members skipped, no indentation, floats that keep their decimal point.
+/// </summary>
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    WriteIndented = false,
+    DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    PropertyNameCaseInsensitive = false,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    Converters = [typeof(FloatJsonConverter), typeof(DoubleJsonConverter)])]
+[JsonSerializable(typeof(SaveGameData))]
+public sealed partial class SaveGameJsonContext : JsonSerializerContext;
