@@ -88,6 +88,9 @@ public sealed class InputState
     /// <summary>Host: the wheel turned.</summary>
     public void AddWheel(float delta) => WheelDelta += delta;
 
+    /// <summary>Marks this frame's wheel movement as used (by a scroll view), so the camera does not zoom with it too.</summary>
+    public void ConsumeWheel() => WheelDelta = 0;
+
     /// <summary>Host: a pinch gesture scaled by <paramref name="factor"/>.</summary>
     public void AddPinch(float factor) => PinchScale *= factor;
 

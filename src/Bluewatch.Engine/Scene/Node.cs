@@ -123,6 +123,9 @@ public class Node : GameObject
     /// <summary>Whether this node takes part in hit testing (buttons and panels do; decorations don't).</summary>
     public bool Interactive { get; set; }
 
+    /// <summary>True when children are only shown (and hit) inside this node's <see cref="Bounds"/>, as in a scroll view.</summary>
+    public virtual bool ClipsChildren => false;
+
     /// <summary>Draws this node's own content in its local space. Children are drawn by the renderer afterwards.</summary>
     public virtual void Draw(SKCanvas canvas, float alpha) { }
 

@@ -1,0 +1,158 @@
+using Bluewatch.Engine.Widgets;
+using SkiaSharp;
+
+namespace Bluewatch.Engine.Art;
+
+/// <summary>
+/// A filled shape (rounded rectangle or ellipse) or an image, tinted by <see cref="Color"/>, with an optional outline,
+/// vertical gradient and soft drop shadow. Paints are kept between frames so a static sprite allocates nothing.
+/// </summary>
+public class Sprite : Widget
+{
+    private readonly SKPaint fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private SKPaint? stroke;
+    private SKPaint? shadow;
+    private SKShader? gradient;
+    private SKRect gradientRect;
+    private SKColor gradientTop, gradientBottom;
+
+    /// <summary>Fill colour, or the tint multiplied into <see cref="Image"/> (white leaves it unchanged).</summary>
+    public SKColor Color { get; set; } = SKColors.White;
+
+    /// <summary>The outline filled.</summary>
+    public ShapeKind Shape { get; set; } = ShapeKind.Rectangle;
+
+    /// <summary>Corner radius of a rectangle.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>Outline colour; transparent for none.</summary>
+    public SKColor OutlineColor { get; set; } = SKColors.Transparent;
+
+    /// <summary>Outline width, drawn inside the box.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>When set, the fill is a vertical gradient from <see cref="Color"/> at the top to this at the bottom.</summary>
+    public SKColor? GradientBottom { get; set; }
+
+    /// <summary>Drop shadow colour; transparent for none.</summary>
+    public SKColor ShadowColor { get; set; } = SKColors.Transparent;
+
+    /// <summary>Offset of the drop shadow.</summary>
+    public SKPoint ShadowOffset { get; set; } = new(0, 6);
+
+    /// <summary>Softness (blur sigma) of the drop shadow.</summary>
+    public float ShadowBlur { get; set; } = 6f;
+
+    /// <summary>An image drawn stretched over the box instead of a flat fill.</summary>
+    public SKImage? Image { get; set; }
+
+    /// <summary>Creates an empty white sprite.</summary>
+    public Sprite() { }
+
+    /// <summary>Creates a filled sprite of a size and colour.</summary>
+    public Sprite(SKSize size, SKColor color, float cornerRadius = 0)
+    {
+        Size = size;
+        Color = color;
+        CornerRadius = cornerRadius;
+    }
+
+    /// <inheritdoc />
+    public override void Draw(SKCanvas canvas, float alpha)
+    {
+        var box = Bounds;
+        if (box.IsEmpty) return;
+        if (ShadowColor.Alpha > 0) DrawShadow(canvas, box, alpha);
+        if (Image is { } image) DrawImage(canvas, image, box, alpha);
+        else DrawFill(canvas, box, alpha);
+        if (OutlineWidth > 0 && OutlineColor.Alpha > 0) DrawOutline(canvas, box, alpha);
+    }
+
+    /// <summary>Fills the shape with a paint; overridden by shapes that are not boxes.</summary>
+    protected virtual void FillShape(SKCanvas canvas, SKRect box, SKPaint paint)
+    {
+        if (Shape == ShapeKind.Ellipse) canvas.DrawOval(box, paint);
+        else if (CornerRadius > 0) canvas.DrawRoundRect(box, CornerRadius, CornerRadius, paint);
+        else canvas.DrawRect(box, paint);
+    }
+
+    /// <summary>Draws the image over the box; overridden by shapes that map it differently.</summary>
+    protected virtual void DrawImage(SKCanvas canvas, SKImage image, SKRect box, float alpha)
+    {
+        fill.Shader = null;
+        fill.Color = SKColors.White.WithAlpha(Scale255(Color.Alpha, alpha));
+        fill.ColorFilter = TintFilter();
+        canvas.DrawImage(image, box, SKSamplingOptions.Default, fill);
+    }
+
+    private void DrawFill(SKCanvas canvas, SKRect box, float alpha)
+    {
+        fill.ColorFilter = null;
+        if (GradientBottom is { } bottom)
+        {
+            if (gradient is null || gradientRect != box || gradientTop != Color || gradientBottom != bottom)
+            {
+                gradient?.Dispose();
+                gradient = SKShader.CreateLinearGradient(new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [Color, bottom], SKShaderTileMode.Clamp);
+                gradientRect = box;
+                gradientTop = Color;
+                gradientBottom = bottom;
+            }
+            fill.Shader = gradient;
+            fill.Color = SKColors.Black.WithAlpha(Scale255(255, alpha));
+        }
+        else
+        {
+            fill.Shader = null;
+            fill.Color = Color.WithAlpha(Scale255(Color.Alpha, alpha));
+        }
+        FillShape(canvas, box, fill);
+    }
+
+    private void DrawOutline(SKCanvas canvas, SKRect box, float alpha)
+    {
+        stroke ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke };
+        stroke.StrokeWidth = OutlineWidth;
+        stroke.Color = OutlineColor.WithAlpha(Scale255(OutlineColor.Alpha, alpha));
+        var half = OutlineWidth / 2f;
+        var inner = new SKRect(box.Left + half, box.Top + half, box.Right - half, box.Bottom - half);
+        var saved = CornerRadius;
+        CornerRadius = Math.Max(0, CornerRadius - half);
+        FillShape(canvas, inner, stroke);
+        CornerRadius = saved;
+    }
+
+    private void DrawShadow(SKCanvas canvas, SKRect box, float alpha)
+    {
+        shadow ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        shadow.Color = ShadowColor.WithAlpha(Scale255(ShadowColor.Alpha, alpha));
+        if (shadow.MaskFilter is null || lastShadowBlur != ShadowBlur)
+        {
+            shadow.MaskFilter?.Dispose();
+            shadow.MaskFilter = ShadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur) : null;
+            lastShadowBlur = ShadowBlur;
+        }
+        box.Offset(ShadowOffset);
+        FillShape(canvas, box, shadow);
+    }
+    private float lastShadowBlur = -1;
+
+    private SKColorFilter? tintFilter;
+    private SKColor tintColor;
+
+    private SKColorFilter? TintFilter()
+    {
+        var rgb = Color.WithAlpha(255);
+        if (rgb == SKColors.White) return null;
+        if (tintFilter is null || tintColor != rgb)
+        {
+            tintFilter?.Dispose();
+            tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+            tintColor = rgb;
+        }
+        return tintFilter;
+    }
+
+    /// <summary>Scales an 8-bit alpha by a 0..1 opacity.</summary>
+    protected static byte Scale255(byte value, float alpha) => (byte)Math.Clamp((int)(value * alpha + 0.5f), 0, 255);
+}
