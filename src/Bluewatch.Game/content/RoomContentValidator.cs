@@ -23,7 +23,7 @@ public static class RoomContentValidator
     public static IReadOnlyList<int> RequiredIds(BuildingLayoutKind layout) => layout switch
     {
         BuildingLayoutKind.Fire => [6, 62, 68, 69],
-        BuildingLayoutKind.Cruise => [6, 30],
+        BuildingLayoutKind.Cruise => [6, 15, 30],
         _ => [6, 12, 13, 15, 30, 31, 32],
     };
 

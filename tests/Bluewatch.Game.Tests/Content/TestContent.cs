@@ -1,0 +1,27 @@
+using Bluewatch.Game.Content;
+using Bluewatch.Game.Headquarters.Grid;
+
+namespace Bluewatch.Game.Tests.Content;
+
+/// <summary>Finds the repository's authored content folder from the test's output folder.</summary>
+public static class TestContent
+{
+    /// <summary>The assets/content folder of the repository.</summary>
+    public static string Root { get; } = FindRoot();
+
+    /// <summary>The validated content of a layout, loaded once per layout.</summary>
+    public static LayoutContent Layout(BuildingLayoutKind kind) => Cache[(int)kind].Value;
+
+    private static readonly Lazy<LayoutContent>[] Cache =
+        Enum.GetValues<BuildingLayoutKind>().Select(k => new Lazy<LayoutContent>(() => ContentLoader.Load(Root, k))).ToArray();
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets", "content");
+            if (File.Exists(Path.Combine(candidate, "police", ContentLoader.RoomsFileName))) return candidate;
+        }
+        throw new DirectoryNotFoundException("assets/content not found above " + AppContext.BaseDirectory);
+    }
+}
