@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 
 namespace Bluewatch.Desktop.Cli;
@@ -83,7 +84,8 @@ internal sealed class Flags
     private void ValidateCombination(CommandResult command)
     {
         var headless = command.GetValue(Headless);
-        var stops = command.GetValue(Frames) != null || command.GetValue(Script) != null || command.GetValue(BenchFrames) != null;
+        // Presence only: reading a value that failed to convert would throw instead of reporting it.
+        var stops = command.GetResult(Frames) != null || command.GetResult(Script) != null || command.GetResult(BenchFrames) != null;
         if (headless && !stops)
             command.AddError("--headless needs --frames N, --script FILE or --bench-frames N: nothing would end the run.");
     }
@@ -99,15 +101,18 @@ internal sealed class Flags
         return option;
     }
 
-    private static Option<int?> CreateCountOption(string name, string description)
+    private static Option<int?> CreateCountOption(string name, string description) => new(name)
     {
-        var option = new Option<int?>(name) { Description = description, HelpName = "N" };
-        option.Validators.Add(r =>
+        Description = description,
+        HelpName = "N",
+        CustomParser = r =>
         {
-            if (r.GetValueOrDefault<int?>() is <= 0) r.AddError($"{name} must be a positive whole number.");
-        });
-        return option;
-    }
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0) return count;
+            r.AddError($"{name} must be a positive whole number, not '{text}'.");
+            return null;
+        },
+    };
 
     private static Option<string?> CreateScreenshotOption()
     {
