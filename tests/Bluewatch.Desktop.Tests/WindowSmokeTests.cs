@@ -10,6 +10,8 @@ public sealed class WindowSmokeTests
 {
     private const int FramesToPresent = 60;
 
+    private static readonly SKSizeI TallerWindow = new(960, 720);
+
     [DisplayFact]
     public void GlWindowPresentsTheTestPatternAndReadsItBack()
     {
@@ -20,6 +22,17 @@ public sealed class WindowSmokeTests
         for (var i = 0; i < FramesToPresent; i++) host.Frame(1.0 / 60);
 
         Assert.Equal(FramesToPresent, host.FramesPresented);
+        AssertShowsPattern(host);
+
+        // A resize makes a new GL surface; the design keeps its scale by extending the taller view downwards.
+        host.ResizeWindow(TallerWindow);
+        for (var i = 0; i < 5; i++) host.Frame(1.0 / 60);
+        Assert.Equal(TallerWindow, host.Runtime.Viewport.PixelSize);
+        AssertShowsPattern(host);
+    }
+
+    private static void AssertShowsPattern(WindowHost host)
+    {
         using var image = host.Capture();
         using var frame = SKBitmap.FromImage(image);
         Assert.Equal(host.Runtime.Viewport.PixelSize, new SKSizeI(frame.Width, frame.Height));

@@ -107,6 +107,13 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetWindowFullscreen(Handle, !isFullscreen);
     }
 
+    /// <summary>Asks for a new window size in points and waits until the window system has applied it.</summary>
+    public void Resize(SKSizeI points)
+    {
+        SDL_SetWindowSize(Handle, points.Width, points.Height);
+        SDL_SyncWindow(Handle);
+    }
+
     /// <summary>Device pixels per window point, from the drawable size against the window size.</summary>
     public float PixelDensity(SKSizeI pixelSize)
     {

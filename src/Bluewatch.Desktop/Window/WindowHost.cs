@@ -117,6 +117,9 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
         return Draw(readBack: true)!;
     }
 
+    /// <summary>Resizes the window to <paramref name="points"/> (tests; players resize with the mouse).</summary>
+    public void ResizeWindow(SKSizeI points) => window.Resize(points);
+
     /// <summary>Runs <paramref name="frames"/> fixed-step frames and returns each one's duration in milliseconds.</summary>
     public double[] Benchmark(int frames)
     {
@@ -239,6 +242,8 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     public bool Key(string name)
     {
         if (!KeyNames.TryParse(name, out var key)) return false;
+        // The window's own keys work from scripts as they do from the keyboard.
+        if (key == Engine.Input.Key.F11) window.ToggleFullscreen();
         Runtime.Input.PressKey(key);
         Frame(FixedDelta);
         Runtime.Input.ReleaseKey(key);
