@@ -1,0 +1,120 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Fakes;
+using SDL;
+using static SDL.SDL3;
+
+namespace Bluewatch.Platform.Desktop.Audio;
+
+/// <summary>
+/// Sound on the default playback device through SDL3: an audio stream whose callback pulls mixed samples from an
+/// <see cref="AudioMixer"/>. Sounds are WAV files, decoded once and kept. <see cref="Create"/> falls back to
+/// <see cref="SilentAudio"/> when no device can be opened, so a machine without sound never stops the game.
+/// </summary>
+public sealed unsafe class SdlAudio : IAudio, IDisposable
+{
+    private const int BytesPerSample = sizeof(float);
+
+    private readonly ILog log;
+    private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    private SDL_AudioStream* stream;
+    private GCHandle self;
+    private float[] buffer = [];
+    private bool disposed;
+
+    private SdlAudio(ILog log) => this.log = log;
+
+    /// <summary>The mixer the device plays.</summary>
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>
+    /// Opens the default playback device, or returns silent audio after one log line saying why. A driver name
+    /// ("dummy", "pulseaudio"...) may be forced; null lets SDL choose.
+    /// </summary>
+    public static IAudio Create(ILog log, string? driver = null)
+    {
+        if (driver != null) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return Silent(log, SDL_GetError());
+
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        var audio = new SdlAudio(log);
+        // The callback finds this object through the handle; the stream starts paused, so nothing runs yet.
+        audio.self = GCHandle.Alloc(audio);
+        audio.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &OnAudioNeeded, GCHandle.ToIntPtr(audio.self));
+        if (audio.stream == null)
+        {
+            var reason = SDL_GetError();
+            audio.self.Free();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return Silent(log, reason);
+        }
+        SDL_ResumeAudioStreamDevice(audio.stream);
+        return audio;
+    }
+
+    private static SilentAudio Silent(ILog log, string? reason)
+    {
+        log.Line($"no sound device ({reason}); the game plays silently");
+        return new SilentAudio();
+    }
+
+    /// <inheritdoc />
+    public bool HasDevice => !disposed;
+
+    /// <inheritdoc />
+    public float MusicVolume
+    {
+        get => Mixer.MusicVolume;
+        set => Mixer.MusicVolume = value;
+    }
+
+    /// <inheritdoc />
+    public float EffectsVolume
+    {
+        get => Mixer.EffectsVolume;
+        set => Mixer.EffectsVolume = value;
+    }
+
+    /// <inheritdoc />
+    public void PlayMusic(string? path) => Mixer.SetMusic(path == null ? null : Clip(path));
+
+    /// <inheritdoc />
+    public void PlayEffect(string path)
+    {
+        if (Clip(path) is { } clip) Mixer.PlayEffect(clip);
+    }
+
+    /// <summary>Stops the device and frees the stream.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        SDL_DestroyAudioStream(stream);
+        if (self.IsAllocated) self.Free();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // A file that cannot be decoded is logged once and then stays silent.
+    private AudioClip? Clip(string path)
+    {
+        if (clips.TryGetValue(path, out var known)) return known;
+        var clip = WavLoader.Load(path, out var error);
+        if (clip == null) log.Line($"cannot play \"{path}\": {error}");
+        clips[path] = clip;
+        return clip;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnAudioNeeded(IntPtr userdata, SDL_AudioStream* target, int additionalBytes, int totalBytes)
+    {
+        if (additionalBytes <= 0) return;
+        if (GCHandle.FromIntPtr(userdata).Target is not SdlAudio audio) return;
+        const int frameBytes = BytesPerSample * AudioMixer.Channels;
+        var samples = (additionalBytes + frameBytes - 1) / frameBytes * AudioMixer.Channels;
+        if (audio.buffer.Length < samples) audio.buffer = new float[samples];
+        var span = audio.buffer.AsSpan(0, samples);
+        audio.Mixer.Mix(span);
+        fixed (float* data = span) SDL_PutAudioStreamData(target, (IntPtr)data, samples * BytesPerSample);
+    }
+}
