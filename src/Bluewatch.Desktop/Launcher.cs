@@ -1,8 +1,8 @@
 using Bluewatch.Desktop.Apps;
 using Bluewatch.Desktop.Cli;
-using Bluewatch.Desktop.Services;
 using Bluewatch.Desktop.Window;
 using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Hosting;
 using Bluewatch.Platform.Hosting.Scripting;
 
@@ -29,11 +29,13 @@ public static class Launcher
             }
         }
 
-        var services = DesktopServices.Create(options);
+        // Automation runs stay quiet; a normal run plays sound when the machine has a device.
+        var silent = options.Headless || options.Script != null || options.BenchFrames != null;
+        using var platform = DesktopPlatform.Create(options.DataDirectory, silent: silent, appAssembly: typeof(Launcher).Assembly);
         var app = AppSelector.Create(options);
         return options.Headless
-            ? RunHeadless(options, app, services, script, output, error)
-            : RunWindow(options, app, services, script, output, error);
+            ? RunHeadless(options, app, platform.Services, script, output, error)
+            : RunWindow(options, app, platform.Services, script, output, error);
     }
 
     private static int RunWindow(LaunchOptions options, IGameApp app, PlatformServices services,

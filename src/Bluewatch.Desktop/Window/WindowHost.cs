@@ -35,6 +35,7 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
         this.services = services;
         window = SdlWindow.Open("Bluewatch", software);
         if (window.GlFailure != null) services.Log.Line($"OpenGL unavailable ({window.GlFailure}); drawing on the CPU.");
+        else services.Log.Line(window.Renderer.Kind == RendererKind.Gl ? "Drawing with OpenGL." : "Drawing on the CPU (--software).");
         input.FullscreenToggled += window.ToggleFullscreen;
         UpdateViewport();
         app.Create(Runtime, services);
