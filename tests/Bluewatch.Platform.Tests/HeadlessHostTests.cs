@@ -4,6 +4,7 @@ using Bluewatch.Engine.Input;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Fakes;
 using Bluewatch.Platform.Hosting;
+using Bluewatch.Platform.Hosting.Scripting;
 using SkiaSharp;
 
 namespace Bluewatch.Platform.Tests;
@@ -119,6 +120,33 @@ public sealed class HeadlessHostTests
         Assert.IsType<MemoryPreferenceStore>(host.Services.Preferences);
         Assert.False(host.Services.Audio.HasDevice);
         Assert.True(Directory.Exists(host.Services.DataDirectory));
+    }
+
+    [Fact]
+    public void A_script_drives_the_headless_host_end_to_end()
+    {
+        var app = new ProbeApp();
+        var host = new HeadlessHost(app, pixelWidth: 192, pixelHeight: 108);
+        var start = host.ManualClock!.UnixSeconds;
+        var shot = Path.Combine(host.Services.DataDirectory, "script.png");
+
+        var result = new ScriptRunner(host).RunText($"""
+            # press something
+            tap 40 50
+            wait 0.5
+            advance 7200
+            save
+            screenshot {shot}
+            quit
+            """);
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.True(result.Quit);
+        Assert.Equal(new[] { new SKPoint(40, 50) }, app.Probe!.Presses);
+        Assert.Equal(1, app.Saves);
+        Assert.True(File.Exists(shot));
+        Assert.True(host.HasQuit);
+        Assert.InRange(host.ManualClock.UnixSeconds - start, 7200, 7201);
     }
 
     private sealed class ProbeApp : IGameApp

@@ -1,3 +1,4 @@
+using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Fakes;
 
@@ -73,7 +74,7 @@ public sealed class JsonPreferenceStoreTests
         var recovered = Open(folder, log);
 
         Assert.Equal(1, recovered.GetInt("coins"));
-        Assert.NotNull(recovered.RecoveryNote);
+        Assert.NotNull(((IPreferenceStore)recovered).RecoveryNote);
         var kept = Path.Combine(folder.Path, "preferences.json.corrupt-20260504T030201Z");
         Assert.Equal(kept, recovered.KeptAsidePath);
         Assert.Equal(damaged, File.ReadAllBytes(kept));

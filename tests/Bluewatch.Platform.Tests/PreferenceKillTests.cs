@@ -31,6 +31,9 @@ public sealed class PreferenceKillTests
             // The flush in progress at the kill may or may not have landed; nothing before it may be lost.
             Assert.InRange(counter, lastCompleted, lastCompleted + 1);
             Assert.Equal(KillTargetKeys.PayloadFor(counter), store.GetString(KillTargetKeys.Payload, KillTargetKeys.PayloadFor(0)));
+            // The previous good copy must read too: it is what a later damaged file would fall back to.
+            if (File.Exists(store.BackupPath))
+                Assert.NotNull(PreferenceDocument.TryDecode(File.ReadAllBytes(store.BackupPath), out _));
             highest = counter;
         }
 

@@ -23,4 +23,10 @@ public interface IPreferenceStore
 
     /// <summary>Writes every value durably; after it returns a crash loses nothing written before.</summary>
     void Flush();
+
+    /// <summary>
+    /// Set when the store found its saved copy damaged at start and recovered (from a backup, or by starting empty):
+    /// a sentence the game can show the player. Null after a clean start.
+    /// </summary>
+    string? RecoveryNote => null;
 }

@@ -11,6 +11,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// <summary>How many times <see cref="Flush"/> ran.</summary>
     public int FlushCount { get; private set; }
 
+    /// <summary>What the store reports as recovered at start; tests set it to play a damaged-file start.</summary>
+    public string? RecoveryNote { get; set; }
+
     /// <summary>Every key currently held (flushed or not).</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
