@@ -46,4 +46,15 @@ public sealed class Camera2D
             return new SKRect(tl.X, tl.Y, br.X, br.Y);
         }
     }
+
+    /// <summary>Sets the zoom while keeping the world point under <paramref name="screen"/> where it is on screen.</summary>
+    public void ZoomAbout(SKPoint screen, float newZoom)
+    {
+        if (newZoom <= 0) return;
+        var anchor = ScreenToWorld(screen);
+        Zoom = newZoom;
+        Center = new SKPoint(
+            anchor.X - (screen.X - ViewSize.Width / 2f) / Zoom,
+            anchor.Y - (screen.Y - ViewSize.Height / 2f) / Zoom);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class ShapedText
 public sealed class ShapeCache : IDisposable
 {
     private readonly Dictionary<(string Text, SKTypeface Face, float Size), ShapedText> shaped = new();
-    private readonly Dictionary<SKTypeface, SKShaper> shapers = new();
+    private readonly Dictionary<SKTypeface, SKShaper?> shapers = new();
     private readonly Dictionary<(SKTypeface, float, bool), SKFont> fonts = new();
 
     /// <summary>Most pieces kept before the cache starts over.</summary>
@@ -38,13 +38,42 @@ public sealed class ShapeCache : IDisposable
         var key = (text, face, size);
         if (shaped.TryGetValue(key, out var hit)) return hit;
         if (shaped.Count >= Capacity) shaped.Clear();
-        if (!shapers.TryGetValue(face, out var shaper)) shapers[face] = shaper = new SKShaper(face);
-        var result = shaper.Shape(text, 0, 0, Font(face, size));
-        var glyphs = new ushort[result.Codepoints.Length];
-        for (var i = 0; i < glyphs.Length; i++) glyphs[i] = (ushort)result.Codepoints[i];
-        var entry = new ShapedText { Glyphs = glyphs, Positions = result.Points, Width = result.Width };
+        var entry = ShaperFor(face) is { } shaper ? WithHarfBuzz(shaper, text, Font(face, size)) : WithoutShaping(text, Font(face, size));
         shaped[key] = entry;
         return entry;
+    }
+
+    private SKShaper? ShaperFor(SKTypeface face)
+    {
+        if (shapers.TryGetValue(face, out var shaper)) return shaper;
+        // A face without font data (the built-in stand-in when no font files exist) cannot be shaped by HarfBuzz.
+        using (var data = face.OpenStream())
+        {
+            if (data is null || data.Length == 0) return shapers[face] = null;
+        }
+        return shapers[face] = new SKShaper(face);
+    }
+
+    private static ShapedText WithHarfBuzz(SKShaper shaper, string text, SKFont font)
+    {
+        var result = shaper.Shape(text, 0, 0, font);
+        var glyphs = new ushort[result.Codepoints.Length];
+        for (var i = 0; i < glyphs.Length; i++) glyphs[i] = (ushort)result.Codepoints[i];
+        return new ShapedText { Glyphs = glyphs, Positions = result.Points, Width = result.Width };
+    }
+
+    private static ShapedText WithoutShaping(string text, SKFont font)
+    {
+        var glyphs = font.GetGlyphs(text);
+        var widths = font.GetGlyphWidths(glyphs, null);
+        var positions = new SKPoint[glyphs.Length];
+        var x = 0f;
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            positions[i] = new SKPoint(x, 0);
+            x += widths[i];
+        }
+        return new ShapedText { Glyphs = glyphs, Positions = positions, Width = x };
     }
 
     /// <summary>A font object for a face and size (optionally drawn emboldened), kept for reuse.</summary>
@@ -60,7 +89,7 @@ public sealed class ShapeCache : IDisposable
     /// <summary>Releases the shapers.</summary>
     public void Dispose()
     {
-        foreach (var s in shapers.Values) s.Dispose();
+        foreach (var s in shapers.Values) s?.Dispose();
         shapers.Clear();
         shaped.Clear();
     }

@@ -1,0 +1,121 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Bluewatch.Engine.Art;
+
+/// <summary>
+/// Vector images by name: each SVG is parsed once into a picture, and rasterised once per pixel size it is drawn at.
+/// Files are found as <c>NAME.svg</c> under the directory given at start (searched recursively on first use).
+/// A missing or broken file gives null (and a log line), never an exception.
+/// </summary>
+public sealed class SvgCache : IDisposable
+{
+    private const int MaxRasterSide = 4096;
+    private const int MaxRasters = 1024;
+    private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, int, int), SKImage> rasters = new();
+    private readonly string? directory;
+    private readonly Action<string>? log;
+    private Dictionary<string, string>? files;
+
+    /// <summary>Creates a cache reading SVG files from <paramref name="directory"/> (may be null for strings only).</summary>
+    public SvgCache(string? directory, Action<string>? log = null)
+    {
+        this.directory = directory;
+        this.log = log;
+    }
+
+    /// <summary>Number of rasterised images kept.</summary>
+    public int RasterCount => rasters.Count;
+
+    /// <summary>Adds an image from SVG text under a name (replacing one of that name).</summary>
+    public bool AddFromString(string name, string svgText)
+    {
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
+        var picture = LoadPicture(name, stream);
+        Forget(name);
+        pictures[name] = picture;
+        return picture is not null;
+    }
+
+    /// <summary>The parsed picture of a name, or null when there is none.</summary>
+    public SKPicture? Picture(string name)
+    {
+        if (pictures.TryGetValue(name, out var known)) return known;
+        SKPicture? picture = null;
+        if (FindFile(name) is { } path)
+        {
+            using var stream = File.OpenRead(path);
+            picture = LoadPicture(name, stream);
+        }
+        else log?.Invoke($"svg: no image named '{name}'");
+        pictures[name] = picture;
+        return picture;
+    }
+
+    /// <summary>The image of a name rasterised to exactly <paramref name="width"/>×<paramref name="height"/> pixels, or null.</summary>
+    public SKImage? Image(string name, int width, int height)
+    {
+        width = Math.Clamp(width, 1, MaxRasterSide);
+        height = Math.Clamp(height, 1, MaxRasterSide);
+        if (rasters.TryGetValue((name, width, height), out var image)) return image;
+        var picture = Picture(name);
+        if (picture is null) return null;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var cull = picture.CullRect;
+        surface.Canvas.Clear(SKColors.Transparent);
+        if (cull.Width > 0 && cull.Height > 0)
+        {
+            surface.Canvas.Scale(width / cull.Width, height / cull.Height);
+            surface.Canvas.Translate(-cull.Left, -cull.Top);
+        }
+        surface.Canvas.DrawPicture(picture);
+        image = surface.Snapshot();
+        if (rasters.Count >= MaxRasters) ClearRasters();
+        rasters[(name, width, height)] = image;
+        return image;
+    }
+
+    private SKPicture? LoadPicture(string name, Stream stream)
+    {
+        try
+        {
+            var svg = new SKSvg();
+            var picture = svg.Load(stream);
+            if (picture is null) log?.Invoke($"svg: '{name}' could not be read");
+            return picture;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or FormatException or System.Xml.XmlException or ArgumentException)
+        {
+            log?.Invoke($"svg: '{name}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private string? FindFile(string name)
+    {
+        if (directory is null || !Directory.Exists(directory)) return null;
+        files ??= Directory.EnumerateFiles(directory, "*.svg", SearchOption.AllDirectories)
+            .GroupBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.OrderBy(f => f, StringComparer.Ordinal).First(), StringComparer.Ordinal);
+        return files.GetValueOrDefault(name);
+    }
+
+    // Images handed out earlier stay valid for the frame: they are released by the collector, not here.
+    private void ClearRasters() => rasters.Clear();
+
+    private void Forget(string name)
+    {
+        foreach (var key in rasters.Keys.Where(k => k.Item1 == name).ToList()) rasters.Remove(key);
+    }
+
+    /// <summary>Releases every picture and image.</summary>
+    public void Dispose()
+    {
+        foreach (var image in rasters.Values) image.Dispose();
+        foreach (var picture in pictures.Values) picture?.Dispose();
+        rasters.Clear();
+        pictures.Clear();
+    }
+}
