@@ -6,11 +6,13 @@
   small enough.
 - Noto Sans CJK SC Regular/Bold (fonts-noto-cjk .ttc collections) are subset to:
   every CJK character used by the game's sources and content, the characters kept in
-  tools/fonts/cjk-extra.txt, the 3,755 GB2312 level-1 hanzi, GB2312's symbol rows,
-  CJK and full-width punctuation, and printable ASCII.
+  tools/fonts/cjk-extra.txt, all 6,763 GB2312 hanzi (levels 1 and 2, so text added
+  later rarely needs a new subset), GB2312's symbol rows, CJK and full-width
+  punctuation, and printable ASCII.
 
 Usage (run from anywhere; needs Debian's python3-fonttools):
     /usr/bin/python3 tools/fonts/subset.py [--scan-quoted FILE ...]
+    /usr/bin/python3 tools/fonts/subset.py --check   # only report characters the bundled fonts lack
 
 --scan-quoted FILE adds the CJK characters of every "double-quoted" text in FILE to
 tools/fonts/cjk-extra.txt (kept in the repo, so later runs never need FILE again).
@@ -47,6 +49,14 @@ NOTO_FACES = [
     ("NotoSansCJK-Bold.ttc", "NotoSansCJKsc-Bold.otf"),
 ]
 
+# OpenType features kept in the CJK subset: kerning and proportional/half-width punctuation spacing for horizontal
+# text. Dropped: vertical forms (vert, vrt2; the game sets no vertical text) and the Japanese/Korean/Traditional glyph
+# variants reached through locl, which would nearly double each file.
+CJK_LAYOUT_FEATURES = ["ccmp", "liga", "kern", "palt", "halt", "mark", "mkmk", "fwid", "hwid", "pwid"]
+
+GB2312_LEVEL1_COUNT = 3755
+GB2312_LEVEL2_COUNT = 3008
+
 # Ranges kept in the CJK subset besides the hanzi (inclusive code point ranges).
 PUNCTUATION_RANGES = [
     (0x0020, 0x007E),  # printable ASCII, so mixed strings can fall back as one run
@@ -81,8 +91,8 @@ def is_cjk(ch: str) -> bool:
     )
 
 
-def gb2312_chars() -> tuple[set[str], set[str]]:
-    """Returns (level-1 hanzi from 0xB0A1-0xD7F9, symbols of rows 0xA1-0xA3)."""
+def gb2312_chars() -> tuple[set[str], set[str], set[str]]:
+    """Returns (level-1 hanzi 0xB0A1-0xD7F9, level-2 hanzi 0xD8A1-0xF7FE, symbols of rows 0xA1-0xA3)."""
     def row_chars(first_row: int, last_row: int) -> set[str]:
         found: set[str] = set()
         for row in range(first_row, last_row + 1):
@@ -93,10 +103,10 @@ def gb2312_chars() -> tuple[set[str], set[str]]:
                     pass  # unassigned cells (end of row 0xD7 and gaps in symbol rows)
         return found
 
-    level1 = row_chars(0xB0, 0xD7)
-    if len(level1) != 3755:
-        sys.exit(f"expected 3755 GB2312 level-1 characters, decoded {len(level1)}")
-    return level1, row_chars(0xA1, 0xA3)
+    level1, level2 = row_chars(0xB0, 0xD7), row_chars(0xD8, 0xF7)
+    if len(level1) != GB2312_LEVEL1_COUNT or len(level2) != GB2312_LEVEL2_COUNT:
+        sys.exit(f"expected {GB2312_LEVEL1_COUNT}+{GB2312_LEVEL2_COUNT} GB2312 hanzi, decoded {len(level1)}+{len(level2)}")
+    return level1, level2, row_chars(0xA1, 0xA3)
 
 
 def scan_repo() -> set[str]:
@@ -106,8 +116,7 @@ def scan_repo() -> set[str]:
         if not root.is_dir():
             continue
         for path in root.rglob("*"):
-            if path.is_file() and path.suffix.lower() in SCAN_SUFFIXES and "/obj/" not in path.as_posix() \
-                    and "/bin/" not in path.as_posix():
+            if path.is_file() and path.suffix.lower() in SCAN_SUFFIXES and not {"obj", "bin"} & set(path.parts):
                 found |= {c for c in path.read_text(encoding="utf-8", errors="ignore") if is_cjk(c)}
     return found
 
@@ -180,7 +189,7 @@ def build_noto(chars: set[str]) -> None:
                 [sys.executable, "-m", "fontTools.subset", str(src),
                  f"--font-number={sc_index(src)}",
                  f"--text-file={text_file}",
-                 "--layout-features=*", "--name-IDs=*", "--name-languages=*",
+                 f"--layout-features={','.join(CJK_LAYOUT_FEATURES)}", "--name-IDs=*", "--name-languages=*",
                  "--notdef-outline", "--recalc-bounds",
                  f"--output-file={OUT / out_name}"],
                 check=True)
@@ -188,11 +197,35 @@ def build_noto(chars: set[str]) -> None:
     write_licence("NotoSansCJK-OFL.txt", [name.getDebugName(0)], NOTO_COPYRIGHT)
 
 
+def check() -> int:
+    """Lists the repo's characters that neither the Latin face nor the CJK subset can draw."""
+    covered: set[int] = set()
+    for font in [OUT / f for f in LATO_FACES] + [OUT / out for _, out in NOTO_FACES]:
+        covered |= set(TTFont(str(font)).getBestCmap())
+    used: set[str] = set()
+    for root in SCAN_DIRS:
+        if root.is_dir():
+            for path in root.rglob("*"):
+                if path.is_file() and path.suffix.lower() in SCAN_SUFFIXES and not {"obj", "bin"} & set(path.parts):
+                    used |= set(path.read_text(encoding="utf-8", errors="ignore"))
+    missing = sorted(c for c in used if ord(c) >= 0x20 and ord(c) not in covered and c not in "\ufeff")
+    if missing:
+        print("not in the bundled fonts: " + " ".join(f"U+{ord(c):04X} {c}" for c in missing))
+        print("run tools/fonts/subset.sh to add the CJK ones")
+        return 1
+    print("every character in src/ and assets/content/ is in the bundled fonts")
+    return 0
+
+
 def main() -> None:
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--scan-quoted", type=Path, action="append", default=[],
                         help="text file whose double-quoted texts' CJK characters join cjk-extra.txt")
+    parser.add_argument("--check", action="store_true",
+                        help="only list characters of src/ and assets/content/ that no bundled font has (exit 1 if any)")
     args = parser.parse_args()
+    if args.check:
+        sys.exit(check())
 
     OUT.mkdir(parents=True, exist_ok=True)
     LICENSES.mkdir(parents=True, exist_ok=True)
@@ -202,15 +235,15 @@ def main() -> None:
         extra |= quoted_cjk(path)
     save_extra(extra)
 
-    level1, symbols = gb2312_chars()
+    level1, level2, symbols = gb2312_chars()
     repo_chars = scan_repo()
     punctuation = {chr(cp) for lo, hi in PUNCTUATION_RANGES for cp in range(lo, hi + 1)}
-    chars = level1 | symbols | repo_chars | extra | punctuation
+    chars = level1 | level2 | symbols | repo_chars | extra | punctuation
     hanzi = {c for c in chars if is_cjk(c) and not (0x3000 <= ord(c) <= 0x303F or ord(c) >= 0xFE30)}
-    missing = sorted(c for c in (repo_chars | extra) - level1 if c in hanzi)
+    outside = sorted(c for c in (repo_chars | extra) - level1 - level2 if c in hanzi)
     print(f"CJK subset: {len(chars)} characters ({len(hanzi)} hanzi); "
           f"{len(repo_chars)} from the repo, {len(extra)} kept extra, "
-          f"{len(missing)} hanzi outside GB2312 level 1: {''.join(missing)}")
+          f"{len(outside)} hanzi outside GB2312: {''.join(outside)}")
 
     build_lato()
     build_noto(chars)
