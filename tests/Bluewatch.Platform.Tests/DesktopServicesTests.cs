@@ -108,6 +108,30 @@ public sealed class DesktopServicesTests
     }
 
     [Fact]
+    public void Desktop_platform_builds_real_services_in_the_given_data_folder()
+    {
+        using var folder = new TempFolder();
+        using (var platform = DesktopPlatform.Create(folder.Path, randomSeed: 7, silent: true))
+        {
+            var services = platform.Services;
+            services.Preferences.SetInt("coins", 4);
+            services.Preferences.Flush();
+            services.Log.Line("hello from the test");
+            platform.Clock.Advance(60);
+
+            Assert.Equal(folder.Path, services.DataDirectory);
+            Assert.Equal(7, services.RandomSeed);
+            Assert.False(services.Audio.HasDevice);
+            Assert.Null(services.Preferences.RecoveryNote);
+            Assert.Equal(TimeSpan.FromMinutes(1), platform.Clock.Offset);
+        }
+
+        Assert.True(File.Exists(folder.File(JsonPreferenceStore.FileName)));
+        Assert.True(File.Exists(folder.File(DesktopDeviceInfo.DeviceIdFileName)));
+        Assert.Contains("hello from the test", File.ReadAllText(folder.File(FileLog.FileName)));
+    }
+
+    [Fact]
     public void Durable_write_replaces_the_whole_file_and_leaves_no_temporary_file()
     {
         using var folder = new TempFolder();
