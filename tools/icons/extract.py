@@ -77,8 +77,8 @@ def read_list() -> tuple[list[tuple[str, str]], list[tuple[str, list[tuple[str, 
 
 def fetch(icon_set: IconSet, tmp: Path) -> Path:
     """npm-packs the set's package into tmp and returns the unpacked package folder."""
-    spec = f"{icon_set.package}@{icon_set.version}"
-    result = subprocess.run(["npm", "pack", spec, "--pack-destination", str(tmp), "--silent"],
+    package_ref = f"{icon_set.package}@{icon_set.version}"
+    result = subprocess.run(["npm", "pack", package_ref, "--pack-destination", str(tmp), "--silent"],
                             check=True, capture_output=True, text=True)
     tarball = tmp / result.stdout.strip().splitlines()[-1]
     target = tmp / icon_set.prefix
