@@ -6,6 +6,7 @@ using Bluewatch.Backend.Storage;
 using Microsoft.AspNetCore.Authentication;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
 
 namespace Bluewatch.Backend.Hosting;
@@ -43,7 +44,7 @@ public static class BackendApp
 
     private static void AddServices(IServiceCollection services)
     {
-        services.AddSingleton(TimeProvider.System);
+        services.TryAddSingleton(TimeProvider.System);
         services.AddSingleton<DataFolder>();
         services.AddSingleton(provider => OpenDatabase(provider.GetRequiredService<IOptions<BackendOptions>>().Value,
             provider.GetRequiredService<DataFolder>()));

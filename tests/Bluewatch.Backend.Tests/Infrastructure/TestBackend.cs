@@ -1,0 +1,164 @@
+using System.Data.Common;
+using System.Security.Cryptography;
+using Bluewatch.Backend.Hosting;
+using Bluewatch.Backend.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Mvc.Testing;
+using Microsoft.AspNetCore.TestHost;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Bluewatch.Backend.Tests.Infrastructure;
+
+/// <summary>How tests reach the server.</summary>
+public enum Transport
+{
+    /// <summary>In-process through WebApplicationFactory's test server.</summary>
+    InProcess,
+
+    /// <summary>Real HTTP on a loopback port.</summary>
+    Loopback,
+}
+
+/// <summary>A running test server over one storage target, with a hand-moved clock; it can be restarted over the same data.</summary>
+public sealed class TestBackend : IAsyncDisposable
+{
+    /// <summary>The title the tests use.</summary>
+    public const string Title = "bluewatch";
+
+    /// <summary>A second title the test servers also host.</summary>
+    public const string OtherTitle = "othertitle";
+
+    /// <summary>Session lifetime of the test servers.</summary>
+    public static readonly TimeSpan SessionLifetime = TimeSpan.FromMinutes(60);
+
+    private readonly Transport transport;
+    private readonly Dictionary<string, string?> settings;
+    private WebApplicationFactory<Program>? factory;
+    private WebApplication? app;
+    private HttpClient? client;
+
+    private TestBackend(StorageTarget storage, Transport transport, Dictionary<string, string?> settings)
+    {
+        Storage = storage;
+        this.transport = transport;
+        this.settings = settings;
+    }
+
+    /// <summary>The clock the server reads.</summary>
+    public ManualTimeProvider Time { get; } = new();
+
+    /// <summary>Everything the server logged.</summary>
+    public CapturedLogs Logs { get; } = new();
+
+    /// <summary>Where the data lives.</summary>
+    public StorageTarget Storage { get; }
+
+    /// <summary>A client of the running server.</summary>
+    public HttpClient Client => client ?? throw new InvalidOperationException("The server is not running.");
+
+    /// <summary>Starts a server on a fresh storage target; overrides replace the test defaults.</summary>
+    public static async Task<TestBackend> StartAsync(StorageEngine engine, Transport transport,
+        IReadOnlyDictionary<string, string?>? overrides = null)
+    {
+        var storage = await StorageTarget.CreateAsync(engine);
+        var settings = new Dictionary<string, string?>
+        {
+            ["Bluewatch:Titles:0"] = Title,
+            ["Bluewatch:Titles:1"] = OtherTitle,
+            ["Bluewatch:Identity:PasswordIterations"] = "1000",
+            ["Bluewatch:Identity:SigningKey"] = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)),
+            ["Bluewatch:Sessions:LifetimeMinutes"] = ((int)SessionLifetime.TotalMinutes).ToString(),
+            ["Bluewatch:RateLimits:PerAddressPerMinute"] = "100000",
+            ["Bluewatch:RateLimits:PerAccountPerMinute"] = "100000",
+            ["Bluewatch:RateLimits:CredentialsPerAddressPerMinute"] = "100000",
+        };
+        foreach (var (key, value) in storage.Settings())
+        {
+            settings[key] = value;
+        }
+        foreach (var (key, value) in overrides ?? new Dictionary<string, string?>())
+        {
+            settings[key] = value;
+        }
+        var backend = new TestBackend(storage, transport, settings);
+        await backend.StartHostAsync();
+        return backend;
+    }
+
+    /// <summary>Stops the server and starts a new one over the same data and clock.</summary>
+    public async Task RestartAsync()
+    {
+        await StopHostAsync();
+        await StartHostAsync();
+    }
+
+    /// <summary>Counts the rows of a table straight from the database.</summary>
+    public async Task<long> CountRowsAsync(string table)
+    {
+        var database = Services.GetRequiredService<Database>();
+        await using DbConnection connection = await database.OpenAsync(CancellationToken.None);
+        return Convert.ToInt64(await Sql.ScalarAsync(connection, null, $"SELECT COUNT(*) FROM {table}", CancellationToken.None));
+    }
+
+    /// <summary>The running server's services.</summary>
+    public IServiceProvider Services => (IServiceProvider?)factory?.Services ?? app?.Services
+        ?? throw new InvalidOperationException("The server is not running.");
+
+    /// <inheritdoc />
+    public async ValueTask DisposeAsync()
+    {
+        await StopHostAsync();
+        await Storage.DisposeAsync();
+    }
+
+    private async Task StartHostAsync()
+    {
+        if (transport == Transport.InProcess)
+        {
+            factory = new InProcessFactory(settings, Time, Logs);
+            client = factory.CreateClient();
+            return;
+        }
+        app = BackendApp.Create(["--environment", "Production"], builder =>
+        {
+            builder.Configuration.AddInMemoryCollection(settings);
+            builder.Configuration.AddInMemoryCollection([new("Urls", "http://127.0.0.1:0")]);
+            builder.Services.AddSingleton<TimeProvider>(Time);
+            builder.Logging.AddProvider(Logs);
+        });
+        await app.StartAsync();
+        client = new HttpClient { BaseAddress = new Uri(app.Urls.First()) };
+    }
+
+    private async Task StopHostAsync()
+    {
+        client?.Dispose();
+        client = null;
+        if (factory is not null)
+        {
+            await factory.DisposeAsync();
+            factory = null;
+        }
+        if (app is not null)
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+            app = null;
+        }
+    }
+
+    private sealed class InProcessFactory(Dictionary<string, string?> settings, TimeProvider time, CapturedLogs logs)
+        : WebApplicationFactory<Program>
+    {
+        protected override void ConfigureWebHost(IWebHostBuilder builder)
+        {
+            builder.UseEnvironment("Production");
+            builder.ConfigureAppConfiguration((_, configuration) => configuration.AddInMemoryCollection(settings));
+            builder.ConfigureLogging(logging => logging.AddProvider(logs));
+            builder.ConfigureTestServices(services => services.AddSingleton(time));
+        }
+    }
+}
