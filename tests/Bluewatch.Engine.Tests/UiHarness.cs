@@ -25,6 +25,8 @@ internal sealed class UiHarness
         for (var i = 0; i < frames; i++) Runtime.Tick(Frame);
     }
 
+    public void Tap(SKPoint p) => Tap(p.X, p.Y);
+
     public void Tap(float x, float y)
     {
         Runtime.Input.PressPointer(new SKPoint(x, y));

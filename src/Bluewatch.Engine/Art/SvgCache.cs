@@ -5,7 +5,8 @@ namespace Bluewatch.Engine.Art;
 
 /// <summary>
 /// Vector images by name: each SVG is parsed once into a picture, and rasterised once per pixel size it is drawn at.
-/// Files are found as <c>NAME.svg</c> under the directory given at start (searched recursively on first use).
+/// Files are found as <c>NAME.svg</c> under the directory given at start (searched recursively on first use),
+/// or as <c>SET/NAME</c> for a file in one sub-folder.
 /// A missing or broken file gives null (and a log line), never an exception.
 /// </summary>
 public sealed class SvgCache : IDisposable
@@ -96,6 +97,13 @@ public sealed class SvgCache : IDisposable
     private string? FindFile(string name)
     {
         if (directory is null || !Directory.Exists(directory)) return null;
+        if (name.Contains('/'))
+        {
+            // "set/name" picks one icon set when two have an image of the same name.
+            var direct = Path.GetFullPath(Path.Combine(directory, name + ".svg"));
+            var root = Path.GetFullPath(directory) + Path.DirectorySeparatorChar;
+            return direct.StartsWith(root, StringComparison.Ordinal) && File.Exists(direct) ? direct : null;
+        }
         files ??= Directory.EnumerateFiles(directory, "*.svg", SearchOption.AllDirectories)
             .GroupBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.OrderBy(f => f, StringComparer.Ordinal).First(), StringComparer.Ordinal);
