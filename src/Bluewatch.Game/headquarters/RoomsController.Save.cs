@@ -63,7 +63,8 @@ public sealed partial class RoomsController
                 r.state = saved.state is >= Room.StateNotBuildId and <= Room.StateUpgradingId ? saved.state : Room.StateNotBuildId;
                 r.stateStartTime = saved.stateStartTime;
                 r.regenStartTime = saved.regenStartTime;
-                r.gridCoord = new GridCoord(saved.gridCoordX, saved.gridCoordY);
+                // Only a room that is under way or built holds a slot.
+                r.gridCoord = r.state > Room.StateNotBuildId ? new GridCoord(saved.gridCoordX, saved.gridCoordY) : GridCoord.Unassigned();
                 r.staff = NormalisedStaff(saved.staff);
                 r.unlocked = saved.unlocked;
                 r.maxLevelUnlocked = saved.maxLevelUnlocked;
