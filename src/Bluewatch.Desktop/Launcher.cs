@@ -33,6 +33,7 @@ public static class Launcher
         var silent = options.Headless || options.Script != null || options.BenchFrames != null;
         using var platform = DesktopPlatform.Create(options.DataDirectory, silent: silent, appAssembly: typeof(Launcher).Assembly);
         var app = AppSelector.Create(options);
+        using var ownedApp = app as IDisposable;
         return options.Headless
             ? RunHeadless(options, app, platform.Services, script, output, error)
             : RunWindow(options, app, platform.Services, script, output, error);

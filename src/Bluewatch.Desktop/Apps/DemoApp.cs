@@ -1,19 +1,47 @@
+using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Demo;
 using Bluewatch.Engine.Hosting;
+using Bluewatch.Engine.Text;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Desktop.Apps;
 
-/// <summary>The engine's demo scene as a game the host can run (the --demo flag).</summary>
-public sealed class DemoApp : IGameApp
+/// <summary>
+/// The engine's demo scene as a game the host can run (the --demo flag). Fonts and icons load from the assets folder
+/// once and are kept across restarts.
+/// </summary>
+public sealed class DemoApp : IGameApp, IDisposable
 {
+    private const string FontsFolder = "fonts";
+    private const string IconsFolder = "icons";
+
+    private FontLibrary? fonts;
+    private SvgCache? icons;
+
+    /// <summary>The demo as last built; null before <see cref="Create"/>.</summary>
+    public DemoScene? Scene { get; private set; }
+
     /// <inheritdoc />
     public void Create(GameRuntime runtime, PlatformServices services)
     {
-        // The engine's demo scene replaces the test pattern once it is in the engine.
-        new TestPatternApp().Create(runtime, services);
+        if (fonts == null)
+        {
+            var assets = AssetPaths.TryFind();
+            if (assets == null) services.Log.Line("assets folder not found; the demo draws with fallback fonts and no icons");
+            fonts = FontLibrary.LoadDirectory(assets == null ? null : Path.Combine(assets, FontsFolder), services.Log.Line);
+            icons = assets == null ? null : new SvgCache(Path.Combine(assets, IconsFolder), services.Log.Line);
+        }
+        Scene = DemoScene.Build(runtime, fonts, icons);
     }
 
     /// <inheritdoc />
     public void SaveGame() { }
+
+    /// <summary>Releases the fonts and icon pictures.</summary>
+    public void Dispose()
+    {
+        icons?.Dispose();
+        fonts?.Dispose();
+    }
 }

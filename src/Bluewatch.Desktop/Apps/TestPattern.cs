@@ -8,7 +8,7 @@ namespace Bluewatch.Desktop.Apps;
 
 /// <summary>
 /// A scene of flat coloured rectangles at known design positions, used to check that frames reach the window
-/// with the right colours in the right places, and shown until the demo scene is available.
+/// with the right colours in the right places.
 /// </summary>
 public sealed class TestPatternApp : IGameApp
 {
