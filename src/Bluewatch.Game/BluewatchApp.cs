@@ -1,0 +1,51 @@
+using Bluewatch.Engine.Hosting;
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Platform;
+using Bluewatch.Game.Util;
+using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Hosting;
+
+namespace Bluewatch.Game;
+
+/// <summary>
+/// The game as a host creates it: gives the helpers their clock and generator, creates the hub in the runtime and
+/// runs its start-up. On a restart the host tears the runtime down and calls <see cref="Create"/> again, which
+/// builds a fresh hub that reads the preference store anew.
+/// </summary>
+public sealed class BluewatchApp : IGameApp
+{
+    private readonly string? contentRoot;
+    private GameContent? content;
+
+    /// <summary>A game of the <paramref name="layout"/> building, with content from <paramref name="contentRoot"/> (found when null).</summary>
+    public BluewatchApp(BuildingLayoutKind layout = BuildingLayoutKind.Police, string? contentRoot = null)
+    {
+        Layout = layout;
+        this.contentRoot = contentRoot;
+    }
+
+    /// <summary>The building this game runs.</summary>
+    public BuildingLayoutKind Layout { get; }
+
+    /// <summary>The hub of the running game, or null before the first <see cref="Create"/>.</summary>
+    public GameController? GameController { get; private set; }
+
+    /// <inheritdoc />
+    public void Create(GameRuntime runtime, PlatformServices services)
+    {
+        TimeUtil.Use(services.Clock);
+        if (services.RandomSeed is { } seed) RandomUtil.UseSeed(seed);
+        // Authored content is read-only: loaded once and shared by every restart of this app.
+        content ??= GameContent.Load(contentRoot ?? ContentRoot.Find(), Layout);
+        GameController = new GameController(runtime, services, GameControllerSettings.For(Layout), content);
+        GameController.StartUp();
+    }
+
+    /// <inheritdoc />
+    public void SaveGame()
+    {
+        // Before the game is entered there is no game to keep; a save then would skip the first-run path next time.
+        if (GameController is { state: Core.GameController.StateRunning } hub) hub.Save();
+    }
+}

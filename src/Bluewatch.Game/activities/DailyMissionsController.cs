@@ -1,0 +1,42 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Persistence;
+
+namespace Bluewatch.Game.Activities;
+
+/// <summary>Daily missions, the app-install tasks and the share task. For now it keeps its record as loaded.</summary>
+public sealed class DailyMissionsController : Controller
+{
+    private DailyMissionControllerSaveData record = NewRecord();
+
+    /// <summary>Creates the daily missions.</summary>
+    public DailyMissionsController(GameController gameController) : base(gameController) { }
+
+    // The configured apps of the install task come with the daily missions' content; until then the list is empty.
+    private static DailyMissionControllerSaveData NewRecord() => new() { missions = [], appInstalls = [] };
+
+    /// <summary>A room was built (or a floor added): counts for the build missions.</summary>
+    public void OnRoomBuild(Room room) { }
+
+    /// <summary>The day, missions, install and share tasks.</summary>
+    public DailyMissionControllerSaveData GetSaveData() => record;
+
+    /// <summary>With a record the day, missions, installs and share task are restored; without one only the (empty) install list is built.</summary>
+    public void LoadSaveGame(DailyMissionControllerSaveData? data)
+    {
+        if (data is null)
+        {
+            record = NewRecord();
+            return;
+        }
+        record = new DailyMissionControllerSaveData
+        {
+            currentDay = data.currentDay,
+            missions = data.missions ?? [],
+            currentDayInstallId = data.currentDayInstallId,
+            appInstalls = data.appInstalls ?? [],
+            shareState = data.shareState,
+            shareStartTime = data.shareStartTime,
+        };
+    }
+}

@@ -1,0 +1,22 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Persistence;
+
+namespace Bluewatch.Game.Activities;
+
+/// <summary>Idle missions renewed every day. For now it keeps its record as loaded; the missions come with their own work.</summary>
+public sealed class IdleMissionsController : Controller
+{
+    private IdleMissionControllerSaveData record = NewRecord();
+
+    /// <summary>Creates the idle missions.</summary>
+    public IdleMissionsController(GameController gameController) : base(gameController) { }
+
+    private static IdleMissionControllerSaveData NewRecord() => new() { currentDay = null, missions = [] };
+
+    /// <summary>The current day and missions.</summary>
+    public IdleMissionControllerSaveData GetSaveData() => record;
+
+    /// <summary>Without a record nothing is loaded (no current day, so the list renews at the first update).</summary>
+    public void LoadSaveGame(IdleMissionControllerSaveData? data) =>
+        record = data is null ? NewRecord() : new IdleMissionControllerSaveData { currentDay = data.currentDay, missions = data.missions ?? [] };
+}

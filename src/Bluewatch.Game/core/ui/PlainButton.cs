@@ -1,0 +1,18 @@
+using SkiaSharp;
+
+namespace Bluewatch.Game.Core.UI;
+
+/// <summary>A plain panel that runs an action when tapped (press and release on it, nothing on top).</summary>
+public sealed class PlainButton : PlainPanel
+{
+    /// <summary>Creates a button covering <paramref name="rect"/> that runs <paramref name="onClick"/>.</summary>
+    public PlainButton(SKRect rect, string caption, Action onClick, SKColor? color = null)
+        : base(rect, color ?? new SKColor(0x2E, 0x6B, 0xD8), caption)
+    {
+        OnClick = onClick;
+        Interactive = true;
+    }
+
+    /// <summary>What a tap does.</summary>
+    public Action OnClick { get; set; }
+}

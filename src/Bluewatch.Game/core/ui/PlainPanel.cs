@@ -1,0 +1,49 @@
+using Bluewatch.Engine.Scene;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Core.UI;
+
+/// <summary>
+/// A filled rectangle with an optional caption: the plain stand-in for screens and buttons until the engine's
+/// widgets carry the real look. An interactive panel blocks taps to whatever lies under it.
+/// </summary>
+public class PlainPanel : Node
+{
+    private const float CaptionSizeFraction = 0.4f;
+    private const float MaxCaptionSize = 44f;
+
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint textPaint = new() { IsAntialias = true, Color = SKColors.White };
+
+    /// <summary>Creates a panel covering <paramref name="rect"/> in its parent's space.</summary>
+    public PlainPanel(SKRect rect, SKColor color, string caption = "")
+    {
+        Position = new SKPoint(rect.Left, rect.Top);
+        Size = rect.Size;
+        Color = color;
+        Caption = caption;
+    }
+
+    /// <summary>Width and height in local units; the panel spans (0,0) to this size.</summary>
+    public SKSize Size { get; set; }
+
+    /// <summary>Fill colour.</summary>
+    public SKColor Color { get; set; }
+
+    /// <summary>Text drawn centred on the panel.</summary>
+    public string Caption { get; set; }
+
+    /// <inheritdoc />
+    public override SKRect Bounds => new(0, 0, Size.Width, Size.Height);
+
+    /// <inheritdoc />
+    public override void Draw(SKCanvas canvas, float alpha)
+    {
+        fill.Color = Color.WithAlpha((byte)(Color.Alpha * alpha));
+        canvas.DrawRect(Bounds, fill);
+        if (Caption.Length == 0) return;
+        using var font = new SKFont(SKTypeface.Default, Math.Min(MaxCaptionSize, Size.Height * CaptionSizeFraction));
+        textPaint.Color = SKColors.White.WithAlpha((byte)(byte.MaxValue * alpha));
+        canvas.DrawText(Caption, Size.Width / 2, Size.Height / 2 + font.Size / 3, SKTextAlign.Center, font, textPaint);
+    }
+}

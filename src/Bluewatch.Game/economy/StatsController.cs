@@ -1,0 +1,31 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Persistence;
+
+namespace Bluewatch.Game.Economy;
+
+/// <summary>Lifetime statistics. For now it keeps its record as loaded; the counters and their titles come with the statistics work.</summary>
+public sealed class StatsController : Controller
+{
+    private StatsControllerSaveData record = new() { stats = [] };
+
+    /// <summary>Creates the statistics.</summary>
+    public StatsController(GameController gameController) : base(gameController) { }
+
+    /// <summary>Experience collected without a level-up.</summary>
+    public void OnXPCollected(int amount) { }
+
+    /// <summary>Currency collected (not regenerated or spent).</summary>
+    public void OnCurrencyCollected(int currencyId, int amount) { }
+
+    /// <summary>A room's construction started.</summary>
+    public void OnRoomBuildCompleted() { }
+
+    /// <summary>Items collected.</summary>
+    public void OnItemCollected(int itemId, int amount) { }
+
+    /// <summary>The record as loaded.</summary>
+    public StatsControllerSaveData GetSaveData() => record;
+
+    /// <summary>Keeps the record; without one the list is empty until the configured statistics exist.</summary>
+    public void LoadSaveGame(StatsControllerSaveData? data) => record = data ?? new StatsControllerSaveData { stats = [] };
+}

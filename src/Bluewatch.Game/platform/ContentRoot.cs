@@ -1,0 +1,34 @@
+namespace Bluewatch.Game.Platform;
+
+/// <summary>
+/// Finds the folder of the authored content: "assets/content" beside the executable, or, when run from a source
+/// tree (tests, tools), the repository's own assets folder found by walking up. An explicit folder may be named
+/// in the BLUEWATCH_ASSETS environment variable (the assets folder, as the desktop host reads it).
+/// </summary>
+public static class ContentRoot
+{
+    /// <summary>Environment variable naming the assets folder.</summary>
+    public const string OverrideVariable = "BLUEWATCH_ASSETS";
+
+    private const string AssetsFolder = "assets";
+    private const string ContentFolder = "content";
+    private const string RepositoryMarker = "Bluewatch.slnx";
+
+    /// <summary>The content folder for this run; throws with a clear message when there is none.</summary>
+    public static string Find(string? startDirectory = null)
+    {
+        var fromEnvironment = Environment.GetEnvironmentVariable(OverrideVariable);
+        if (!string.IsNullOrEmpty(fromEnvironment) && Directory.Exists(Path.Combine(fromEnvironment, ContentFolder)))
+            return Path.GetFullPath(Path.Combine(fromEnvironment, ContentFolder));
+        var start = startDirectory ?? AppContext.BaseDirectory;
+        var beside = Path.Combine(start, AssetsFolder, ContentFolder);
+        if (Directory.Exists(beside)) return Path.GetFullPath(beside);
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, AssetsFolder, ContentFolder);
+            if (File.Exists(Path.Combine(dir.FullName, RepositoryMarker)) && Directory.Exists(candidate)) return candidate;
+        }
+        throw new DirectoryNotFoundException("The game's content folder (assets/content) was not found beside " + start +
+            " or in a source tree above it; set " + OverrideVariable + " to the assets folder.");
+    }
+}

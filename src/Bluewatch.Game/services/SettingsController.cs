@@ -1,0 +1,31 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Persistence;
+
+namespace Bluewatch.Game.Services;
+
+/// <summary>The player's sound, music and notification switches.</summary>
+public sealed class SettingsController : Controller
+{
+    /// <summary>Sound effects on.</summary>
+    public bool sfxEnabled = true;
+    /// <summary>Background music on.</summary>
+    public bool musicEnabled = true;
+    /// <summary>Local notifications on.</summary>
+    public bool notEnabled = true;
+
+    /// <summary>Creates the settings.</summary>
+    public SettingsController(GameController gameController) : base(gameController) { }
+
+    /// <summary>The three switches.</summary>
+    public SettingsControllerSaveData GetSaveData() => new() { sfxEnabled = sfxEnabled, musicEnabled = musicEnabled, notEnabled = notEnabled };
+
+    /// <summary>Without a record nothing changes; with one the switches are copied and the music follows its switch.</summary>
+    public void LoadSaveGame(SettingsControllerSaveData? data)
+    {
+        if (data is null) return;
+        sfxEnabled = data.sfxEnabled;
+        musicEnabled = data.musicEnabled;
+        notEnabled = data.notEnabled;
+        gameController.sfxController.SetBgLoop(musicEnabled);
+    }
+}

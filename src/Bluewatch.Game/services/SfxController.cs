@@ -1,0 +1,25 @@
+using Bluewatch.Game.Core;
+
+namespace Bluewatch.Game.Services;
+
+/// <summary>Background music and the click effect (the sound files come with the sound work).</summary>
+public sealed class SfxController : Controller
+{
+    /// <summary>Creates the sound controller.</summary>
+    public SfxController(GameController gameController) : base(gameController) { }
+
+    /// <summary>Whether the background track plays.</summary>
+    public bool BgLoopOn { get; private set; }
+
+    /// <summary>Clicks played so far.</summary>
+    public int Clicks { get; private set; }
+
+    /// <summary>Starts (from its beginning) or stops the background track; callers pass the music switch.</summary>
+    public void SetBgLoop(bool enabled) => BgLoopOn = enabled;
+
+    /// <summary>Plays the success effect (a room built, a floor added).</summary>
+    public void PlaySuccess() { }
+
+    /// <summary>Plays the click effect of every button.</summary>
+    public void PlayClick() => Clicks++;
+}

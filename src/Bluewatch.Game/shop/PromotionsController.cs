@@ -1,0 +1,34 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Persistence;
+
+namespace Bluewatch.Game.Shop;
+
+/// <summary>The level-up promotion and the fast-forward offer: for now only their saved times.</summary>
+public sealed class PromotionsController : Controller
+{
+    /// <summary>Unix seconds when the level-up offer expires.</summary>
+    public long levelUpPromotionExpireTime;
+    /// <summary>The level the level-up offer was made for.</summary>
+    public int levelUpPromotionLevel;
+    /// <summary>Unix seconds when the fast-forward offer expires.</summary>
+    public long fastForwardExpireTime;
+
+    /// <summary>Creates the promotions controller.</summary>
+    public PromotionsController(GameController gameController) : base(gameController) { }
+
+    /// <summary>The three offer values.</summary>
+    public PromotionsControllerSaveData GetSaveData() => new()
+    {
+        levelUpPromotionExpireTime = levelUpPromotionExpireTime,
+        levelUpPromotionLevel = levelUpPromotionLevel,
+        fastForwardExpireTime = fastForwardExpireTime,
+    };
+
+    /// <summary>Without a record 0, 0, 0.</summary>
+    public void LoadSaveGame(PromotionsControllerSaveData? data)
+    {
+        levelUpPromotionExpireTime = data?.levelUpPromotionExpireTime ?? 0;
+        levelUpPromotionLevel = data?.levelUpPromotionLevel ?? 0;
+        fastForwardExpireTime = data?.fastForwardExpireTime ?? 0;
+    }
+}

@@ -1,0 +1,22 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Util;
+
+namespace Bluewatch.Game.Street;
+
+/// <summary>Pedestrians, the special guest and the thief: for now only the guest's last appearance.</summary>
+public sealed class PedestrianController : Controller
+{
+    /// <summary>Unix seconds of the special guest's last appearance.</summary>
+    public long lastSpecialGuestAppearTime;
+
+    /// <summary>Creates the pedestrian controller.</summary>
+    public PedestrianController(GameController gameController) : base(gameController) { }
+
+    /// <summary>The guest's last appearance.</summary>
+    public PedestrianControllerSaveData GetSaveData() => new() { lastSpecialGuestAppearTime = lastSpecialGuestAppearTime };
+
+    /// <summary>Without a record the guest counts as having appeared now.</summary>
+    public void LoadSaveGame(PedestrianControllerSaveData? data) =>
+        lastSpecialGuestAppearTime = data?.lastSpecialGuestAppearTime ?? TimeUtil.GetUnixTime();
+}

@@ -1,0 +1,61 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Persistence;
+using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Fakes;
+using Bluewatch.Platform.Hosting;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Tests.Core;
+
+/// <summary>A headless game on fakes: memory store, manual clock that only moves when told, seeded random, temp data folder.</summary>
+internal sealed class GameHarness
+{
+    public GameHarness(string? storedDocument = null, BuildingLayoutKind layout = BuildingLayoutKind.Police,
+        MemoryPreferenceStore? store = null, string? dataDirectory = null, Action<string>? prepareDataDirectory = null)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        if (storedDocument is not null)
+        {
+            Store.SetString(GameController.SaveGameKey, storedDocument);
+            Store.Flush();
+        }
+        Services = FakePlatform.Create(clock: Clock, preferences: Store, log: Log, dataDirectory: dataDirectory);
+        prepareDataDirectory?.Invoke(Services.DataDirectory);
+        App = new BluewatchApp(layout);
+        Host = new HeadlessHost(App, Services) { WallClockFollowsFrames = false };
+    }
+
+    public ManualClock Clock { get; } = new();
+    public ListLog Log { get; } = new();
+    public MemoryPreferenceStore Store { get; }
+    public PlatformServices Services { get; }
+    public BluewatchApp App { get; }
+    public HeadlessHost Host { get; }
+    public GameController Hub => App.GameController!;
+
+    public string? SavedDocument => Store.FlushedString(GameController.SaveGameKey);
+
+    public SaveGameData SavedRecords => SaveGameCodec.Parse(SavedDocument)!;
+
+    /// <summary>Taps the centre of a plain button.</summary>
+    public void Tap(Game.Core.UI.PlainButton button)
+    {
+        var centre = button.WorldMatrix.MapPoint(new SKPoint(button.Size.Width / 2, button.Size.Height / 2));
+        Host.Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>Taps the button of a screen with this caption.</summary>
+    public void Tap(ViewController screen, string caption) => Tap(screen.Buttons.Single(b => b.Caption == caption));
+
+    /// <summary>Plays the first run through the privacy and new-game screens.</summary>
+    public void StartNewGame()
+    {
+        Tap(Hub.hudVC.privacyVC, "CONTINUE");
+        Tap(Hub.hudVC.newGameVC, "START NEW GAME");
+    }
+
+    /// <summary>The screen point where a building point (building units, y up) is drawn.</summary>
+    public SKPoint ScreenOf(System.Numerics.Vector3 buildingPoint) =>
+        Hub.mainCamera.WorldToScreen(new SKPoint(buildingPoint.X, -buildingPoint.Y));
+}
