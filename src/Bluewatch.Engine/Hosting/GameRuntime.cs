@@ -42,8 +42,9 @@ public sealed class GameRuntime
     public void Tick(double seconds)
     {
         var size = Viewport.LogicalSize;
-        foreach (var scene in Loop.Scenes)
-            if (scene is SceneRoot { Camera: { } cam }) cam.ViewSize = size;
+        var scenes = Loop.Scenes;
+        for (var i = 0; i < scenes.Count; i++)
+            if (scenes[i] is SceneRoot { Camera: { } cam }) cam.ViewSize = size;
         Loop.Tick(seconds);
         Input.EndFrame();
     }
@@ -54,8 +55,10 @@ public sealed class GameRuntime
         canvas.Clear(ClearColor);
         canvas.Save();
         canvas.Scale(Viewport.Scale);
-        foreach (var scene in Loop.Scenes)
+        var scenes = Loop.Scenes;
+        for (var i = 0; i < scenes.Count; i++)
         {
+            var scene = scenes[i];
             canvas.Save();
             if (scene is SceneRoot root)
             {

@@ -84,14 +84,15 @@ public class Node : GameObject
     internal void InvalidateDrawOrder() => drawSorted = null;
 
     /// <summary>Children sorted for drawing (stable by insertion).</summary>
-    public IReadOnlyList<Node> ChildrenInDrawOrder()
+    public IReadOnlyList<Node> ChildrenInDrawOrder() => drawSorted ??= SortForDrawing(children);
+
+    // Kept apart from the cached path: the sort's closure would otherwise be allocated on every call.
+    private static List<Node> SortForDrawing(List<Node> children)
     {
-        if (drawSorted != null) return drawSorted;
         var sorted = new List<Node>(children);
         var index = new Dictionary<Node, int>(children.Count);
         for (var i = 0; i < children.Count; i++) index[children[i]] = i;
         sorted.Sort((a, b) => a.drawOrder != b.drawOrder ? a.drawOrder.CompareTo(b.drawOrder) : index[a].CompareTo(index[b]));
-        drawSorted = sorted;
         return sorted;
     }
 
@@ -135,12 +136,13 @@ public class Node : GameObject
         if (!Visible || !Active) return;
         var alpha = parentAlpha * Alpha;
         if (alpha <= 0) return;
-        canvas.Save();
+        // Setting the matrix back is cheaper than a save/restore pair per node; Draw overrides that clip save their own.
+        var saved = canvas.TotalMatrix;
         var m = LocalMatrix;
         if (!m.IsIdentity) canvas.Concat(in m);
         Draw(canvas, alpha);
         var list = ChildrenInDrawOrder();
         for (var i = 0; i < list.Count; i++) list[i].DrawTree(canvas, alpha);
-        canvas.Restore();
+        canvas.SetMatrix(in saved);
     }
 }
