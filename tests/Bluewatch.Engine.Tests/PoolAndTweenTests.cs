@@ -118,3 +118,37 @@ public sealed class PoolAndTweenTests
         Assert.Equal(1, tweens.Count);
     }
 }
+
+public sealed class NodeAnimationTests
+{
+    [Fact]
+    public void AuthoredFloatAndFadePlaysItsKeysFromWhereTheNodeStood()
+    {
+        var loop = new FrameLoop();
+        var tweens = loop.AddSystem(new TweenSystem());
+        var node = loop.AddScene(new Node { Position = new SKPoint(100, 100) });
+        var floatAndFade = new NodeAnimation
+        {
+            Offset = NodeAnimation.Points(Ease.Linear, (0f, 0f, 0f), (1f, 0f, -60f)),
+            Alpha = NodeAnimation.Numbers(Ease.Linear, (0f, 1f), (0.5f, 1f), (1f, 0f)),
+        };
+        var done = false;
+        tweens.Play(node, floatAndFade).OnComplete(() => done = true);
+        for (var i = 0; i < 5; i++) loop.Tick(0.1);
+        Assert.Equal(70f, node.Position.Y, 1);
+        Assert.Equal(1f, node.Alpha, 2);
+        for (var i = 0; i < 6; i++) loop.Tick(0.1);
+        Assert.True(done);
+        Assert.Equal(new SKPoint(100, 40), node.Position);
+        Assert.Equal(0f, node.Alpha);
+    }
+
+    [Fact]
+    public void TrackHoldsItsEndValuesOutsideItsKeys()
+    {
+        var track = NodeAnimation.Numbers(Ease.Linear, (1f, 5f), (0.5f, 1f));
+        Assert.Equal(1f, track.Sample(0f));
+        Assert.Equal(3f, track.Sample(0.75f), 3);
+        Assert.Equal(5f, track.Sample(9f));
+    }
+}

@@ -47,6 +47,15 @@ public sealed class TweenSystem : ISystem
     public Tween Value(object? owner, float from, float to, float duration, Action<float> set, Ease ease = Ease.OutCubic) =>
         Start(owner, duration, ease, () => t => set(from + (to - from) * t));
 
+    /// <summary>Plays an authored animation on a node (keys eased per key, the tween itself runs linearly through time).</summary>
+    public Tween Play(Node node, NodeAnimation animation) =>
+        Start(node, animation.Duration, Ease.Linear, () =>
+        {
+            var origin = node.Position;
+            var duration = animation.Duration;
+            return t => animation.Apply(node, origin, t * duration);
+        });
+
     /// <summary>Starts a custom tween: <paramref name="begin"/> runs when it starts and returns the function taking eased 0..1.</summary>
     public Tween Start(object? target, float duration, Ease ease, Func<Action<float>> begin)
     {

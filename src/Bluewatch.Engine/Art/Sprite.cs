@@ -46,6 +46,12 @@ public class Sprite : Widget
     /// <summary>An image drawn stretched over the box instead of a flat fill.</summary>
     public SKImage? Image { get; set; }
 
+    /// <summary>
+    /// When true, <see cref="Color"/> replaces the image's colours and keeps only its shape (source-in), as for
+    /// one-colour interface glyphs; when false (the default) it is multiplied into them.
+    /// </summary>
+    public bool TintReplacesColor { get; set; }
+
     /// <summary>Creates an empty white sprite.</summary>
     public Sprite() { }
 
@@ -139,16 +145,18 @@ public class Sprite : Widget
 
     private SKColorFilter? tintFilter;
     private SKColor tintColor;
+    private bool tintReplaces;
 
     private SKColorFilter? TintFilter()
     {
         var rgb = Color.WithAlpha(255);
-        if (rgb == SKColors.White) return null;
-        if (tintFilter is null || tintColor != rgb)
+        if (rgb == SKColors.White && !TintReplacesColor) return null;
+        if (tintFilter is null || tintColor != rgb || tintReplaces != TintReplacesColor)
         {
             tintFilter?.Dispose();
-            tintFilter = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+            tintFilter = SKColorFilter.CreateBlendMode(rgb, TintReplacesColor ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
             tintColor = rgb;
+            tintReplaces = TintReplacesColor;
         }
         return tintFilter;
     }

@@ -43,6 +43,21 @@ public sealed class Button : Pressable
     /// <summary>The label child, if one was set.</summary>
     public Label? Label { get; private set; }
 
+    /// <summary>The icon child, if one was set: drawn at the left with the label in the space to its right (centred alone without a label), faded like the label when disabled.</summary>
+    public Widget? Icon { get; private set; }
+
+    /// <summary>Gap between the icon and the label.</summary>
+    public float IconGap { get; set; } = 10f;
+
+    /// <summary>Sets (or replaces) the icon child; it keeps its own size and is placed by the button.</summary>
+    public T SetIcon<T>(T icon) where T : Widget
+    {
+        if (Icon is not null && !ReferenceEquals(Icon, icon)) Icon.Destroy();
+        Icon = Add(icon);
+        LayoutLabel();
+        return icon;
+    }
+
     /// <summary>Sets (or replaces) a centred, bold, auto-shrinking label filling the button.</summary>
     public Label SetLabel(FontLibrary fonts, string text, float fontSize = 30f)
     {
@@ -58,11 +73,21 @@ public sealed class Button : Pressable
 
     private void LayoutLabel()
     {
-        if (Label is null) return;
         var box = Bounds;
         var padding = Math.Min(box.Height * 0.2f, 16f);
-        Label.Position = new SKPoint(box.Left + padding, box.Top);
-        Label.Size = new SKSize(Math.Max(0, box.Width - 2 * padding), box.Height);
+        var left = box.Left + padding;
+        var hasText = Label is not null && Label.Text.Length > 0;
+        if (Icon is not null)
+        {
+            var iconSize = Icon.Size;
+            Icon.Pivot = SKPoint.Empty;
+            var x = hasText ? left : box.MidX - iconSize.Width / 2f;
+            Icon.Position = new SKPoint(x, box.MidY - iconSize.Height / 2f);
+            if (hasText) left += iconSize.Width + IconGap;
+        }
+        if (Label is null) return;
+        Label.Position = new SKPoint(left, box.Top);
+        Label.Size = new SKSize(Math.Max(0, box.Right - padding - left), box.Height);
     }
 
     /// <inheritdoc />
@@ -74,10 +99,8 @@ public sealed class Button : Pressable
         Background.Color = fill;
         if (AutoOutline) Background.OutlineColor = StateColors.Darker(fill);
         Background.Draw(canvas, alpha);
-        if (Label is not null)
-        {
-            LayoutLabel();
-            Label.Alpha = Enabled ? 1f : DisabledContentAlpha;
-        }
+        if (Label is not null || Icon is not null) LayoutLabel();
+        if (Label is not null) Label.Alpha = Enabled ? 1f : DisabledContentAlpha;
+        if (Icon is not null) Icon.Alpha = Enabled ? 1f : DisabledContentAlpha;
     }
 }
