@@ -1,40 +1,64 @@
-using System.Buffers.Text;
+using System.Buffers.Binary;
+using System.IO.Compression;
 
 namespace Bluewatch.Backend.Api;
 
 /// <summary>
-/// Checks the shape of the compressed save document kept under "savegame": Base64 text of a 4-byte little-endian
-/// length followed by a gzip stream. The server never decompresses it; it only refuses text that cannot be one.
+/// Checks the compressed save document kept under "savegame": Base64 text of a 4-byte little-endian length followed
+/// by a gzip stream of exactly that many bytes. A truncated or damaged upload is refused instead of being kept as the
+/// account's copy; the declared length bounds the work, so a small upload cannot expand without limit.
 /// </summary>
 public static class SaveDocumentFormat
 {
     /// <summary>The data key that holds the compressed save document.</summary>
     public const string SaveGameKey = "savegame";
 
-    private const int LengthPrefixBytes = 4;
-    private const int SmallestGzipStreamBytes = 18;
-    private const byte GzipMagic1 = 0x1f;
-    private const byte GzipMagic2 = 0x8b;
+    /// <summary>Largest uncompressed document accepted; real ones are a small fraction of this.</summary>
+    public const int MaxDocumentBytes = 16 * 1024 * 1024;
 
-    /// <summary>An error message when <paramref name="value"/> is not a compressed document, else null.</summary>
+    private const int LengthPrefixBytes = 4;
+    private const int CopyBufferBytes = 16 * 1024;
+
+    /// <summary>An error message when <paramref name="value"/> is not a whole compressed document, else null.</summary>
     public static string? Check(string value)
     {
-        if (!Base64.IsValid(value, out var decodedLength) || value.Any(char.IsWhiteSpace))
+        byte[] bytes;
+        try
+        {
+            bytes = value.Any(char.IsWhiteSpace) ? [] : Convert.FromBase64String(value);
+        }
+        catch (FormatException)
         {
             return "savegame must be Base64 text.";
         }
-        if (decodedLength < LengthPrefixBytes + SmallestGzipStreamBytes)
+        if (bytes.Length <= LengthPrefixBytes)
         {
-            return "savegame is too short to be a compressed document.";
+            return "savegame must hold a length and a gzip stream.";
         }
-        var head = new byte[LengthPrefixBytes + 2];
-        // Decoding the first 8 Base64 characters yields the 6 leading bytes.
-        if (!Convert.TryFromBase64String(value[..8], head, out var written) || written < head.Length)
+        var declared = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        if (declared is < 0 or > MaxDocumentBytes)
         {
-            return "savegame must be Base64 text.";
+            return "savegame declares an impossible document length.";
         }
-        return head[LengthPrefixBytes] == GzipMagic1 && head[LengthPrefixBytes + 1] == GzipMagic2
-            ? null
-            : "savegame must hold a length and a gzip stream.";
+        try
+        {
+            using var gzip = new GZipStream(new MemoryStream(bytes, LengthPrefixBytes, bytes.Length - LengthPrefixBytes), CompressionMode.Decompress);
+            var buffer = new byte[CopyBufferBytes];
+            long total = 0;
+            int read;
+            while ((read = gzip.Read(buffer)) > 0)
+            {
+                total += read;
+                if (total > declared)
+                {
+                    return "savegame holds more text than its length says.";
+                }
+            }
+            return total == declared ? null : "savegame holds less text than its length says.";
+        }
+        catch (InvalidDataException)
+        {
+            return "savegame must hold a length and a whole gzip stream.";
+        }
     }
 }
