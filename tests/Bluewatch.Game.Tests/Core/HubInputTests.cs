@@ -1,0 +1,174 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Economy;
+using Bluewatch.Game.Headquarters;
+using Xunit;
+
+namespace Bluewatch.Game.Tests.Core;
+
+public sealed class HubInputTests
+{
+    private static GameHarness RunningGame() => new(storedDocument: "{}");
+
+    [Fact]
+    public void Back_key_opens_the_quit_dialog_before_the_game_is_entered_and_keep_playing_closes_it()
+    {
+        var game = new GameHarness();
+        game.Host.Key("Escape");
+        var dialog = game.Hub.hudVC.generalDialog;
+        Assert.True(dialog.IsShown);
+        Assert.Equal((GameController.QuitTitle, GameController.QuitText), (dialog.Title, dialog.Text));
+        game.Tap(dialog, "No, keep playing");
+        Assert.False(dialog.IsShown);
+        Assert.Same(game.Hub.hudVC.privacyVC, game.Hub.navigationController.TopMost);
+        Assert.False(game.Host.HasQuit);
+    }
+
+    [Fact]
+    public void Confirming_the_quit_dialog_closes_the_game()
+    {
+        var game = RunningGame();
+        game.Host.Key("Escape");
+        game.Tap(game.Hub.hudVC.generalDialog, "Yes, quit game");
+        Assert.True(game.Host.HasQuit);
+    }
+
+    [Fact]
+    public void Back_key_on_the_quit_dialog_keeps_playing()
+    {
+        var game = RunningGame();
+        game.Host.Key("Escape");
+        game.Host.Key("Escape");
+        Assert.False(game.Hub.hudVC.generalDialog.IsShown);
+        Assert.False(game.Host.HasQuit);
+    }
+
+    [Fact]
+    public void Back_key_never_replaces_a_shown_message()
+    {
+        var game = RunningGame();
+        var dialog = game.Hub.hudVC.generalDialog;
+        var retried = 0;
+        dialog.Show("OOPS", "Download failed.", "Retry", "", _ => retried++);
+        game.Host.Key("Escape");
+        Assert.True(dialog.IsShown);
+        Assert.Equal(("OOPS", "Download failed."), (dialog.Title, dialog.Text));
+        game.Tap(dialog, "Retry");
+        Assert.Equal(1, retried);
+    }
+
+    [Fact]
+    public void Map_and_headquarters_buttons_switch_the_views()
+    {
+        var game = RunningGame();
+        var hub = game.Hub;
+        game.Tap(hub.hudVC.Descendant("MAP"));
+        Assert.False(hub.buildingNode.Active);
+        Assert.True(hub.mapNode.Active);
+        game.Tap(hub.hudVC.Descendant("HQ"));
+        Assert.True(hub.buildingNode.Active);
+        Assert.False(hub.mapNode.Active);
+    }
+
+    [Fact]
+    public void Cameras_are_locked_exactly_while_a_screen_is_shown()
+    {
+        var game = RunningGame();
+        var hub = game.Hub;
+        hub.navigationController.PresentViewController(hub.hudVC.buildVC);
+        Assert.True(hub.mainCamera.Locked && hub.mapNode.Camera!.Locked);
+        hub.navigationController.PopTopMostViewController();
+        Assert.False(hub.mainCamera.Locked || hub.mapNode.Camera!.Locked);
+        Assert.True(game.Log.Contains("emptyStack:True"));
+    }
+
+    private static (GameHarness game, Room room, EmptySlotRoom slot) BuildModeOnAFreeSlot()
+    {
+        var game = RunningGame();
+        var hub = game.Hub;
+        var room = hub.roomsController.rooms.First(r => !r.IsFloorRoom() && hub.roomsController.GetValidBuildPositions(r, true).Count > 0);
+        hub.walletController.Add(Currency.CoinsId, room.buildPrice);
+        hub.SwitchToBuildMode(room);
+        var slot = hub.roomsController.emptySlots.First(e => e.highlighted);
+        return (game, room, slot);
+    }
+
+    [Fact]
+    public void Tap_on_a_highlighted_slot_in_build_mode_pays_builds_and_saves()
+    {
+        var (game, room, slot) = BuildModeOnAFreeSlot();
+        var coins = game.Hub.walletController.GetBalance(Currency.CoinsId);
+        var at = game.ScreenOf(slot.position);
+        game.Host.Tap(at.X, at.Y);
+        Assert.Equal(Room.StateBuildingId, room.state);
+        Assert.Equal(coins - room.buildPrice, game.Hub.walletController.GetBalance(Currency.CoinsId));
+        Assert.Null(game.Hub.buildModeRoom);
+        Assert.Equal(Room.StateBuildingId, game.SavedRecords.areasController!.areas![0].sideViewRoomsControllerSaveData!.rooms!.Single(r => r.id == room.id).state);
+        Assert.True(game.Log.Contains("build!!"));
+    }
+
+    [Theory]
+    [InlineData(3f, 0f)]
+    [InlineData(0f, -3f)]
+    [InlineData(10f, 10f)]
+    public void A_drag_of_three_pixels_or_more_builds_nothing(float dx, float dy)
+    {
+        var (game, room, slot) = BuildModeOnAFreeSlot();
+        var at = game.ScreenOf(slot.position);
+        var input = game.Host.Runtime.Input;
+        input.PressPointer(at);
+        game.Host.Step();
+        input.ReleasePointer(new SkiaSharp.SKPoint(at.X + dx, at.Y + dy));
+        game.Host.Step();
+        Assert.Equal(Room.StateNotBuildId, room.state);
+        Assert.Same(room, game.Hub.buildModeRoom);
+    }
+
+    [Fact]
+    public void A_tap_on_a_room_under_a_shown_screen_does_nothing()
+    {
+        var (game, room, slot) = BuildModeOnAFreeSlot();
+        game.Hub.navigationController.PresentViewController(game.Hub.hudVC.buildVC);
+        var at = game.ScreenOf(slot.position);
+        game.Host.Tap(at.X, at.Y);
+        Assert.Equal(Room.StateNotBuildId, room.state);
+    }
+
+    private static (GameHarness game, Room room) RoomUnderConstruction()
+    {
+        var (game, room, slot) = BuildModeOnAFreeSlot();
+        var at = game.ScreenOf(slot.position);
+        game.Host.Tap(at.X, at.Y);
+        Assert.Equal(Room.StateBuildingId, room.state);
+        game.Hub.walletController.Add(Currency.DiamondsId, 10_000);
+        return (game, room);
+    }
+
+    [Fact]
+    public void Rushing_a_construction_pays_gems_and_finishes_at_level_zero()
+    {
+        var (game, room) = RoomUnderConstruction();
+        var at = game.ScreenOf(room.position);
+        game.Host.Tap(at.X, at.Y);
+        var dialog = game.Hub.hudVC.rushDialog;
+        Assert.True(dialog.IsShown);
+        var gems = game.Hub.walletController.GetBalance(Currency.DiamondsId);
+        game.Tap(dialog, "Yes");
+        Assert.Equal((Room.StateBuildId, 0), (room.state, room.level));
+        Assert.Equal(gems - dialog.Cost, game.Hub.walletController.GetBalance(Currency.DiamondsId));
+    }
+
+    [Fact]
+    public void A_timer_that_finished_while_the_rush_dialog_was_open_is_not_charged_or_rushed_again()
+    {
+        var (game, room) = RoomUnderConstruction();
+        var at = game.ScreenOf(room.position);
+        game.Host.Tap(at.X, at.Y);
+        var gems = game.Hub.walletController.GetBalance(Currency.DiamondsId);
+        room.state = Room.StateBuildId;
+        room.level = 0;
+        game.Tap(game.Hub.hudVC.rushDialog, "Yes");
+        Assert.False(game.Hub.hudVC.rushDialog.IsShown);
+        Assert.Equal((Room.StateBuildId, 0), (room.state, room.level));
+        Assert.Equal(gems, game.Hub.walletController.GetBalance(Currency.DiamondsId));
+    }
+}
