@@ -70,6 +70,22 @@ public sealed class ProgressionContentTests
         Assert.All(Enumerable.Range(24, levels.Count - 24), i => Assert.InRange(MissionsFor(i), 40, 140));
     }
 
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void TheTutorialsFirstHiresAreIdsZeroAndOneAndTheStartingCoinsPayForThem(BuildingLayoutKind kind)
+    {
+        var content = Load(kind);
+        var rooms = TestContent.Layout(kind);
+        var byOrder = content.Staffs.OrderBy(s => s.unlockOrder).ToList();
+        Assert.Equal([0, 1], byOrder.Take(2).Select(s => s.id));
+        // The tutorial builds the first room and the vehicle room and hires two members, all with coins.
+        var firstRooms = rooms.Rooms.Where(r => r.unlocked && r.type is Bluewatch.Game.Headquarters.RoomType.MoreAndBetterStaffMembers
+            or Bluewatch.Game.Headquarters.RoomType.StaffForMissions).GroupBy(r => r.type).Sum(g => g.Min(r => r.buildPrice));
+        var hires = Bluewatch.Game.Staffing.Rules.StaffRules.HirePrice(0, content.Staffs.Count, content.Balance)
+            + Bluewatch.Game.Staffing.Rules.StaffRules.HirePrice(1, content.Staffs.Count, content.Balance);
+        Assert.True(rooms.Currencies.First(c => c.id == CurrencyIds.CoinsId).initialValue >= firstRooms + hires);
+    }
+
     public enum Breakage { DuplicateUnlockOrder, DuplicatePortrait, MissingItem, FallingThreshold, RoomReward, BadCap, OneMember }
 
     [Theory]
