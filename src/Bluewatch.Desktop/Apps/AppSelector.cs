@@ -1,4 +1,6 @@
 using Bluewatch.Desktop.Cli;
+using Bluewatch.Game;
+using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Desktop.Apps;
@@ -11,9 +13,6 @@ public static class AppSelector
     {
         if (options.Demo) return new DemoApp();
 
-        // ==== GAME APP CHOICE ====
-        // The one place the game is chosen. Until the game exposes its IGameApp, the demo runs by default;
-        // then this becomes: return new Bluewatch.Game.BluewatchApp(options.Layout);
-        return new DemoApp();
+        return new BluewatchApp(Enum.Parse<BuildingLayoutKind>(options.Layout, ignoreCase: true));
     }
 }
