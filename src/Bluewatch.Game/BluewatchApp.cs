@@ -13,10 +13,11 @@ namespace Bluewatch.Game;
 /// runs its start-up. On a restart the host tears the runtime down and calls <see cref="Create"/> again, which
 /// builds a fresh hub that reads the preference store anew.
 /// </summary>
-public sealed class BluewatchApp : IGameApp
+public sealed class BluewatchApp : IGameApp, IDisposable
 {
     private readonly string? contentRoot;
     private GameContent? content;
+    private GameAssets? assets;
 
     /// <summary>A game of the <paramref name="layout"/> building, with content from <paramref name="contentRoot"/> (found when null).</summary>
     public BluewatchApp(BuildingLayoutKind layout = BuildingLayoutKind.Police, string? contentRoot = null)
@@ -38,9 +39,22 @@ public sealed class BluewatchApp : IGameApp
         if (services.RandomSeed is { } seed) RandomUtil.UseSeed(seed);
         // Authored content is read-only: loaded once and shared by every restart of this app.
         content ??= GameContent.Load(contentRoot ?? ContentRoot.Find(), Layout);
-        GameController = new GameController(runtime, services, GameControllerSettings.For(Layout), content);
+        assets ??= GameAssets.Load(AssetsFolder(), services.Log.Line);
+        GameController = new GameController(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit);
         GameController.StartUp();
     }
+
+    // Fonts and icons sit beside the content folder; an explicit content folder brings its own when it has them.
+    private string? AssetsFolder()
+    {
+        if (contentRoot is not null && Directory.GetParent(Path.GetFullPath(contentRoot)) is { } parent &&
+            Directory.Exists(Path.Combine(parent.FullName, GameAssets.FontsFolder)))
+            return parent.FullName;
+        return ContentRoot.TryFindAssets();
+    }
+
+    /// <summary>Releases the fonts and icons.</summary>
+    public void Dispose() => assets?.Dispose();
 
     /// <inheritdoc />
     public void SaveGame()

@@ -2,6 +2,8 @@ using System.Numerics;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Activities;
+using Bluewatch.Engine.Widgets;
+using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Core.UI;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
@@ -59,6 +61,12 @@ public partial class GameController : Engine.Core.GameObject
     /// <summary>The city map.</summary>
     public readonly SceneRoot mapNode;
 
+    /// <summary>The fonts and icons every interface piece is drawn with.</summary>
+    public readonly UiKit kit;
+
+    /// <summary>Delivers the pointer to the interface widgets; it runs first in every frame.</summary>
+    public readonly UiDispatcher uiDispatcher;
+
     /// <summary>The interface layer: HUD and screens.</summary>
     public readonly InterfaceLayer interfaceNode;
 
@@ -99,19 +107,22 @@ public partial class GameController : Engine.Core.GameObject
     /// Creates the hub with its scene roots, HUD and controllers inside <paramref name="runtime"/>. Call
     /// <see cref="StartUp"/> next (the app does), which decides between the first-run path and entering at once.
     /// </summary>
-    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content)
+    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
     {
         this.runtime = runtime;
         this.services = services;
         this.settings = settings;
         this.content = content;
+        this.kit = kit;
+        // Before the hub, so the hub's tap test sees this frame's pointer-over-interface answer.
+        uiDispatcher = UiDispatcher.Install(runtime);
         runtime.Loop.Add(this);
         mainCamera = new Camera2D();
         buildingNode = runtime.Loop.AddScene(new SceneRoot { Camera = mainCamera, Name = "Headquarters" });
-        buildingNode.Add(new SceneBackdrop("HEADQUARTERS", new SkiaSharp.SKColor(0x3A, 0x5F, 0x8F)));
+        buildingNode.Add(new SceneBackdrop(kit, "HEADQUARTERS", new SkiaSharp.SKColor(0x3A, 0x5F, 0x8F)));
         mapNode = runtime.Loop.AddScene(new SceneRoot { Camera = new Camera2D(), Name = "CityMap" });
-        mapNode.Add(new SceneBackdrop("CITY MAP", new SkiaSharp.SKColor(0x4E, 0x7D, 0x4A)));
-        interfaceNode = runtime.Loop.AddScene(new InterfaceLayer(runtime.Input));
+        mapNode.Add(new SceneBackdrop(kit, "CITY MAP", new SkiaSharp.SKColor(0x4E, 0x7D, 0x4A)));
+        interfaceNode = runtime.Loop.AddScene(new InterfaceLayer(runtime.Input) { Fonts = kit.Fonts });
         var hudLayer = interfaceNode.Add(new Node { Name = "HudLayer" });
         var screenLayer = interfaceNode.Add(new Node { Name = "Screens" });
         navigationController = runtime.Loop.Add(new NavigationController(this, screenLayer));

@@ -12,10 +12,10 @@ public sealed class SceneBackdrop : Node
     private const float LabelHeight = 120f;
 
     /// <summary>Creates the backdrop centred on the world origin.</summary>
-    public SceneBackdrop(string caption, SKColor color)
+    public SceneBackdrop(Ui.UiKit kit, string caption, SKColor color)
     {
         Name = caption;
         Add(new PlainPanel(new SKRect(-HalfWidth, -HalfHeight, HalfWidth, HalfHeight), color));
-        Add(new PlainPanel(new SKRect(-HalfWidth, -LabelHeight / 2, HalfWidth, LabelHeight / 2), SKColors.Transparent, caption));
+        Add(new PlainPanel(new SKRect(-HalfWidth, -LabelHeight / 2, HalfWidth, LabelHeight / 2), SKColors.Transparent, caption) { Fonts = kit.Fonts });
     }
 }

@@ -8,7 +8,7 @@ namespace Bluewatch.Game.Core.UI;
 /// The interface layer over both world views: the HUD and every screen. It answers whether a screen point is over
 /// an interface element (for the mouse as for touch) and delivers taps to the topmost plain button.
 /// </summary>
-public sealed class InterfaceLayer : SceneRoot
+public sealed class InterfaceLayer : SceneRoot, IFontScope
 {
     private readonly InputState input;
     private PlainButton? pressedButton;
@@ -19,6 +19,9 @@ public sealed class InterfaceLayer : SceneRoot
         this.input = input;
         Name = "Interface";
     }
+
+    /// <summary>Fonts of the plain captions of the HUD and screens.</summary>
+    public Bluewatch.Engine.Text.FontLibrary? Fonts { get; init; }
 
     /// <summary>Whether an interactive interface element is under the screen point.</summary>
     public bool IsOverInterface(SKPoint screen) => TopmostAt(screen) is not null;

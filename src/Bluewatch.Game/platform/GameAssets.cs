@@ -1,0 +1,51 @@
+using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Text;
+using Bluewatch.Game.Core.Ui;
+
+namespace Bluewatch.Game.Platform;
+
+/// <summary>
+/// The bundled fonts and icons the game draws with, read once from the assets folder (fonts/, icons/) and kept
+/// across restarts of the game. Without the folder the game still runs: text falls back to the built-in face and
+/// icons are left out, and the log says so.
+/// </summary>
+public sealed class GameAssets : IDisposable
+{
+    /// <summary>Sub-folder of the assets folder holding the font files.</summary>
+    public const string FontsFolder = "fonts";
+
+    /// <summary>Sub-folder of the assets folder holding the SVG icons.</summary>
+    public const string IconsFolder = "icons";
+
+    private GameAssets(FontLibrary fonts, SvgCache icons)
+    {
+        Fonts = fonts;
+        Icons = icons;
+        Kit = new UiKit(fonts, icons);
+    }
+
+    /// <summary>The bundled faces.</summary>
+    public FontLibrary Fonts { get; }
+
+    /// <summary>The icon pictures.</summary>
+    public SvgCache Icons { get; }
+
+    /// <summary>The interface kit over these fonts and icons.</summary>
+    public UiKit Kit { get; }
+
+    /// <summary>Loads the fonts and icons of <paramref name="assetsFolder"/> (null: none found).</summary>
+    public static GameAssets Load(string? assetsFolder, Action<string> log)
+    {
+        if (assetsFolder is null) log("assets folder not found; the game draws with the built-in face and no icons");
+        var fonts = FontLibrary.LoadDirectory(assetsFolder is null ? null : Path.Combine(assetsFolder, FontsFolder), log);
+        var icons = new SvgCache(assetsFolder is null ? null : Path.Combine(assetsFolder, IconsFolder), log);
+        return new GameAssets(fonts, icons);
+    }
+
+    /// <summary>Releases the faces and icon pictures.</summary>
+    public void Dispose()
+    {
+        Icons.Dispose();
+        Fonts.Dispose();
+    }
+}
