@@ -84,7 +84,21 @@ public sealed class TestBackend : IAsyncDisposable
             settings[key] = value;
         }
         var backend = new TestBackend(storage, transport, settings);
-        await backend.StartHostAsync();
+        try
+        {
+            await backend.StartHostAsync();
+        }
+        catch
+        {
+            // A server that refuses to start leaves no host or temporary data behind.
+            if (backend.app is not null)
+            {
+                await backend.app.DisposeAsync();
+                backend.app = null;
+            }
+            await storage.DisposeAsync();
+            throw;
+        }
         return backend;
     }
 
@@ -101,6 +115,33 @@ public sealed class TestBackend : IAsyncDisposable
         var database = Services.GetRequiredService<Database>();
         await using DbConnection connection = await database.OpenAsync(CancellationToken.None);
         return Convert.ToInt64(await Sql.ScalarAsync(connection, null, $"SELECT COUNT(*) FROM {table}", CancellationToken.None));
+    }
+
+    /// <summary>Runs a query straight on the database and returns the first column of the first row.</summary>
+    public async Task<object?> ScalarAsync(string sql, params (string Name, object? Value)[] args)
+    {
+        var database = Services.GetRequiredService<Database>();
+        await using DbConnection connection = await database.OpenAsync(CancellationToken.None);
+        return await Sql.ScalarAsync(connection, null, sql, CancellationToken.None, args);
+    }
+
+    /// <summary>Every value of every row of a table as text, for looking for secrets that must never be stored.</summary>
+    public async Task<string> DumpTableAsync(string table)
+    {
+        var database = Services.GetRequiredService<Database>();
+        await using DbConnection connection = await database.OpenAsync(CancellationToken.None);
+        await using var command = Sql.Command(connection, null, $"SELECT * FROM {table}", []);
+        await using var reader = await command.ExecuteReaderAsync();
+        var text = new System.Text.StringBuilder();
+        while (await reader.ReadAsync())
+        {
+            for (var column = 0; column < reader.FieldCount; column++)
+            {
+                text.Append(reader.IsDBNull(column) ? "" : Convert.ToString(reader.GetValue(column), System.Globalization.CultureInfo.InvariantCulture)).Append('|');
+            }
+            text.AppendLine();
+        }
+        return text.ToString();
     }
 
     /// <summary>The running server's services.</summary>

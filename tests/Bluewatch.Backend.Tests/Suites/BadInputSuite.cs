@@ -66,6 +66,65 @@ public abstract class BadInputSuite : BackendSuite
         { "POST", "/account/links/device", """{"deviceId":"abcdefghijklmnopqrstuv","force":"true"}""", "application/json", true, 400, "invalid_request" },
         { "POST", "/account/links/device", $$$"""{"deviceId":"{{{SqlMeta}}}","force":true}""", "application/json", true, 400, "invalid_request" },
         { "DELETE", "/account/links/social/myspace", null, "", true, 400, "provider_not_supported" },
+        { "DELETE", "/account/links/social/%27%3B%20DROP%20TABLE%20identities%3B%20--", null, "", true, 400, "provider_not_supported" },
+        { "DELETE", $"/account/links/social/{new string('p', 2000)}", null, "", true, 400, "provider_not_supported" },
+        // More of every field: wrong types, missing values, very long strings, oversized bodies.
+        { "PUT", "/account/data", """{"data":null}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", """{"data":{"notes":7}}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", """{"data":{"notes":["a"]}}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", """{"data":{"notes":{"nested":"x"}}}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", """{"data":{"":"x"}}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{Valid[..8]}}} {{{Valid[8..]}}}"}}""", "application/json", true, 400, "invalid_document" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{Valid}}}"},"expectedVersion":"0' OR '1'='1"}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{Valid}}}"},"expectedVersion":true}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{Valid}}}"}""", "application/json", true, 400, "invalid_request" },
+        { "PUT", "/account/data", $$$"""{"data":{"notes":"{{{new string('n', 1_100_000)}}}"}}""", "application/json", true, 413, "too_large" },
+        { "GET", "/account/data?since=1&since=2", null, "", true, 400, "invalid_request" },
+        { "GET", "/account/data?since=%00", null, "", true, 400, "invalid_request" },
+        { "GET", "/account/data?since=+1", null, "", true, 400, "invalid_request" },
+        { "GET", $"/account/data?since={new string('9', 2000)}", null, "", true, 400, "invalid_request" },
+        { "POST", "/login/device", $$$"""{"deviceId":"{{{new string('d', 1_100_000)}}}"}""", "application/json", false, 413, "too_large" },
+        { "POST", "/login/device", """{"deviceId":"abcdefghijklmnopqrstuv","os":"line\nbreak"}""", "application/json", false, 400, "invalid_request" },
+        { "POST", "/login/device", """{"deviceId":["abcdefghijklmnopqrstuv"]}""", "application/json", false, 400, "invalid_request" },
+        { "POST", "/login/device", """{"deviceId":"abcdefghijklmnopqrstuv","os":{"name":"Linux"}}""", "application/json", false, 400, "invalid_request" },
+        { "POST", "/login/device", """{"deviceId":"abcdefghijklmnopqrstuv"}""", "text/plain", false, 415, "unsupported_media_type" },
+        { "POST", "/login/device", "", "application/json", false, 400, "invalid_request" },
+        { "POST", "/login/social", """{"provider":"local","token":"t","createAccount":1}""", "application/json", false, 400, "invalid_request" },
+        { "POST", "/login/social", """{"provider":7,"token":"t"}""", "application/json", false, 400, "invalid_request" },
+        { "POST", "/login/social", $$$"""{"provider":"{{{Long}}}","token":"t"}""", "application/json", false, 400, "provider_not_supported" },
+        { "POST", "/login/social", """{"token":"t"}""", "application/json", false, 400, "invalid_request" },
+        { "POST", "/login/social", $$$"""{"provider":"local","token":"{{{new string('t', 1_100_000)}}}"}""", "application/json", false, 413, "too_large" },
+        { "POST", "/account/links/social", $$$"""{"provider":"local","token":"{{{Long}}}","force":true}""", "application/json", true, 400, "invalid_request" },
+        { "POST", "/account/links/social", $$$"""{"provider":"{{{SqlMeta}}}","token":"t","force":true}""", "application/json", true, 400, "provider_not_supported" },
+        { "POST", "/account/links/social", """{"provider":"local","token":"a.b.c","force":1}""", "application/json", true, 400, "invalid_request" },
+        { "POST", "/account/links/social", """{"provider":"local","force":true}""", "application/json", true, 400, "invalid_request" },
+        { "POST", "/account/links/social", """{"provider":"local","token":"a.b.c"}""", "application/json", false, 401, "invalid_token" },
+        { "POST", "/account/links/device", $$$"""{"deviceId":"{{{Long}}}","force":true}""", "application/json", true, 400, "invalid_request" },
+        { "POST", "/account/links/device", $$$"""{"deviceId":"abcdefghijklmnopqrstuv","os":"{{{Long}}}","force":true}""", "application/json", true, 400, "invalid_request" },
+        { "POST", "/account/links/device", $$$"""{"deviceId":"abcdefghijklmnopqrstuv","deviceModel":"{{{Long}}}","force":true}""", "application/json", true, 400, "invalid_request" },
+        { "POST", "/account/links/device", """{"force":true}""", "application/json", true, 400, "invalid_request" },
+        { "POST", "/account/links/device", """{"deviceId":"abcdefghijklmnopqrstuv","force":true}""", "application/json", false, 401, "invalid_token" },
+        { "POST", "/account/links/device", """{"deviceId":"abcdefghijklmnopqrstuv","force":true""", "application/json", true, 400, "invalid_request" },
+    };
+
+    /// <summary>Title ids that this server does not host, hostile ones included.</summary>
+    public static TheoryData<string> BadTitles => new()
+    {
+        "nosuchtitle",
+        "bluewatch'%3B%20DROP%20TABLE%20accounts%3B%20--",
+        new string('t', 4000),
+        "BLUEWATCH",
+    };
+
+    /// <summary>Authorization headers that carry no valid session.</summary>
+    public static TheoryData<string> WrongAuthorizations => new()
+    {
+        "Bearer not-a-token",
+        "Bearer ' OR '1'='1",
+        "Basic dXNlcjpwYXNz",
+        "Bearer ",
+        "Bearer " + new string('a', 10_000),
+        "Bearer " + SqlMeta,
     };
 
     /// <summary>Bad calls of the stand-in identity provider: path, raw body, expected status, expected code.</summary>
@@ -80,6 +139,14 @@ public abstract class BadInputSuite : BackendSuite
         { "/v1/identity/tokens", """{"username":"taken","password":"wrong password"}""", 401, "invalid_credentials" },
         { "/v1/identity/tokens", """{"username":"nobody","password":"wrong password"}""", 401, "invalid_credentials" },
         { "/v1/identity/tokens", $$$"""{"username":"taken","password":"{{{SqlMeta}}}"}""", 401, "invalid_credentials" },
+        { "/v1/identity/tokens", $$$"""{"username":"{{{SqlMeta}}}","password":"long enough"}""", 400, "invalid_request" },
+        { "/v1/identity/tokens", $$$"""{"username":"taken","password":"{{{Long}}}"}""", 400, "invalid_request" },
+        { "/v1/identity/tokens", """{"username":"taken","password":12345678}""", 400, "invalid_request" },
+        { "/v1/identity/tokens", """{"username":"taken"}""", 400, "invalid_request" },
+        { "/v1/identity/tokens", "not json", 400, "invalid_request" },
+        { "/v1/identity/accounts", """{"password":"long enough"}""", 400, "invalid_request" },
+        { "/v1/identity/accounts", """{"username":"someone","password":null}""", 400, "invalid_request" },
+        { "/v1/identity/accounts", $$$"""{"username":"someone","password":"{{{new string('p', 1_100_000)}}}"}""", 413, "too_large" },
     };
 
     [SkippableTheory]
@@ -120,10 +187,7 @@ public abstract class BadInputSuite : BackendSuite
     }
 
     [SkippableTheory]
-    [InlineData("Bearer not-a-token")]
-    [InlineData("Bearer ' OR '1'='1")]
-    [InlineData("Basic dXNlcjpwYXNz")]
-    [InlineData("Bearer ")]
+    [MemberData(nameof(WrongAuthorizations))]
     public async Task Wrong_tokens_are_refused(string authorization)
     {
         await using var server = await StartAsync();
@@ -150,6 +214,50 @@ public abstract class BadInputSuite : BackendSuite
         Assert.NotEmpty(idToken);
         Assert.Equal(1, await server.CountRowsAsync("devices"));
         Assert.Equal(1, await server.CountRowsAsync("identity_users"));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(BadTitles))]
+    public async Task An_unknown_title_is_not_found_and_changes_nothing(string title)
+    {
+        await using var server = await StartAsync();
+        var login = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+        var before = await CountAllAsync(server);
+
+        var deviceLogin = await server.Client.SendAsync(HttpMethod.Post, $"/v1/titles/{title}/login/device", new { deviceId = Calls.NewDeviceId() });
+        var write = await server.Client.SendAsync(HttpMethod.Put, $"/v1/titles/{title}/account/data",
+            new { data = new Dictionary<string, string> { ["savegame"] = Valid } }, login.Token);
+
+        Assert.Equal(HttpStatusCode.NotFound, deviceLogin.Status);
+        Assert.Equal("title_not_found", deviceLogin.Code);
+        Assert.Equal(HttpStatusCode.NotFound, write.Status);
+        Assert.Equal(before, await CountAllAsync(server));
+    }
+
+    [SkippableFact]
+    public async Task Expired_and_other_title_sessions_cannot_write_and_change_nothing()
+    {
+        await using var server = await StartAsync();
+        var device = Calls.NewDeviceId();
+        var login = await server.Client.DeviceLoginAsync(device);
+        var otherTitle = await server.Client.DeviceLoginAsync(device, title: TestBackend.OtherTitle);
+        var document = Documents.Save("kept");
+        await server.Client.WriteSaveAsync(login.Token, document, expectedVersion: 0);
+
+        var crossTitle = await server.Client.WriteSaveAsync(otherTitle.Token, Documents.Save("other title"), expectedVersion: null);
+        server.Time.Advance(TestBackend.SessionLifetime + TimeSpan.FromSeconds(1));
+        var expired = await server.Client.WriteSaveAsync(login.Token, Documents.Save("too late"), expectedVersion: null);
+        var link = await server.Client.LinkDeviceAsync(login.Token, Calls.NewDeviceId(), force: true);
+
+        Assert.Equal(("invalid_token", HttpStatusCode.Unauthorized), (crossTitle.Code, crossTitle.Status));
+        Assert.Equal(("invalid_token", HttpStatusCode.Unauthorized), (expired.Code, expired.Status));
+        Assert.Equal(("invalid_token", HttpStatusCode.Unauthorized), (link.Code, link.Status));
+        var fresh = await server.Client.DeviceLoginAsync(device);
+        var read = await server.Client.ReadAsync(fresh.Token, 0);
+        Assert.Equal(1u, read.Body.GetProperty("version").GetUInt32());
+        Assert.Equal(document, read.Body.GetProperty("data").GetProperty("savegame").GetProperty("value").GetString());
+        Assert.Equal(1, await server.CountRowsAsync("user_data"));
+        Assert.Equal(2, await server.CountRowsAsync("devices"));
     }
 
     private static string ManyKeys(int count) =>
