@@ -1,16 +1,29 @@
 using Bluewatch.Game.Core;
-using SkiaSharp;
 
 namespace Bluewatch.Game.Persistence;
 
-/// <summary>The new-game screen of the first run (plain form until the account screens are built): start a new game.</summary>
-public sealed class NewGameVC : ViewController
+/// <summary>The new-game screen of the first run (plain card until the account screens are built): start a new game.</summary>
+public sealed class NewGameVC : CardScreen
 {
+    /// <summary>Title of the screen.</summary>
+    public const string Title = "NEW GAME";
+
+    /// <summary>What the screen says.</summary>
+    public const string Text =
+        "Take command of your own headquarters: build rooms, hire officers and answer calls all over the city. " +
+        "Your progress is saved as you play.";
+
+    /// <summary>Label of the new-game button.</summary>
+    public const string NewGameLabel = "START NEW GAME";
+
     private GameController? setUpWith;
 
     /// <summary>Creates the screen.</summary>
-    public NewGameVC(GameController gameController) : base(gameController, "NEW GAME", new SKColor(0x1B, 0x2A, 0x4A)) =>
-        AddButton("START NEW GAME", OnNewGameButtonPressed);
+    public NewGameVC(GameController gameController) : base(gameController, Title, Text) =>
+        AddCardButton(NewGameLabel, OnNewGameButtonPressed);
+
+    /// <inheritdoc />
+    public override void OnPresented() => gameController.analyticsController.Track("NewGameOpened");
 
     /// <summary>Set-up at start-up with the hub.</summary>
     public void Setup(GameController gameController) => setUpWith = gameController;
@@ -18,7 +31,9 @@ public sealed class NewGameVC : ViewController
     /// <summary>Starts a new game: the screen closes and the game is entered with every controller at its defaults.</summary>
     public void OnNewGameButtonPressed()
     {
+        if (!IsShown) return;
         var hub = setUpWith ?? gameController;
+        hub.analyticsController.Track("NewGameNewGamePressed");
         hub.sfxController.PlayClick();
         Dismiss();
         hub.ContinueToGame();

@@ -45,8 +45,24 @@ internal sealed class GameHarness
         Host.Tap(centre.X, centre.Y);
     }
 
-    /// <summary>Taps the button of a screen with this caption.</summary>
-    public void Tap(ViewController screen, string caption) => Tap(screen.Buttons.Single(b => b.Caption == caption));
+    /// <summary>Taps the centre of an interface widget (kit button).</summary>
+    public void Tap(Engine.Widgets.Widget widget)
+    {
+        var box = widget.Bounds;
+        var centre = Engine.Scene.HitTesting.LocalToScreen(widget).MapPoint(new SKPoint(box.MidX, box.MidY));
+        Host.Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>Taps the button of a screen with this caption (plain or kit button).</summary>
+    public void Tap(ViewController screen, string caption)
+    {
+        if (screen is CardScreen card && card.CardButtons.SingleOrDefault(b => b.Label?.Text == caption) is { } button)
+        {
+            Tap(button);
+            return;
+        }
+        Tap(screen.Buttons.Single(b => b.Caption == caption));
+    }
 
     /// <summary>Plays the first run through the privacy and new-game screens.</summary>
     public void StartNewGame()
