@@ -18,6 +18,7 @@ public sealed class BluewatchApp : IGameApp, IDisposable
     private readonly string? contentRoot;
     private GameContent? content;
     private GameAssets? assets;
+    private bool storeRecoveryTold;
 
     /// <summary>A game of the <paramref name="layout"/> building, with content from <paramref name="contentRoot"/> (found when null).</summary>
     public BluewatchApp(BuildingLayoutKind layout = BuildingLayoutKind.Police, string? contentRoot = null)
@@ -42,6 +43,12 @@ public sealed class BluewatchApp : IGameApp, IDisposable
         assets ??= GameAssets.Load(AssetsFolder(), services.Log.Line);
         GameController = new GameController(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit);
         GameController.StartUp();
+        // The store repairs itself once per process; its note is told once, not again after a restart.
+        if (!storeRecoveryTold && services.Preferences.RecoveryNote is { } note)
+        {
+            storeRecoveryTold = true;
+            GameController.TellPlayer(note);
+        }
     }
 
     // Fonts and icons sit beside the content folder; an explicit content folder brings its own when it has them.

@@ -33,6 +33,7 @@ public partial class GameController
         }
         if (input.PointerPressed) mouseDownPos = new Vector3(input.PressPosition.X, input.PressPosition.Y, 0);
         if (IsTap(input)) OnTap(input.PointerPosition);
+        ShowPendingNotice();
     }
 
     /// <summary>

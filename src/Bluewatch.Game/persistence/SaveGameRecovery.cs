@@ -91,6 +91,6 @@ public sealed class SaveGameRecovery
         if (Notice is not null) return;
         Notice = notice;
         gameController.services.Log.Line(notice);
-        gameController.hudVC.ShowSaveGameProblem(notice);
+        gameController.TellPlayer(notice);
     }
 }

@@ -66,4 +66,56 @@ public sealed class SaveGameRecoveryTests
         Assert.Equal("two", File.ReadAllText(second!));
         Assert.Null(archive.ReadLastGood());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_player_is_told_once_in_the_oops_dialog_over_the_first_screen(bool withGoodCopy)
+    {
+        var game = new GameHarness(storedDocument: Unreadable, prepareDataDirectory: folder =>
+        {
+            if (withGoodCopy) File.WriteAllText(Path.Combine(folder, SaveGameArchive.LastGoodFileName), GoodCopy);
+        });
+        game.Host.Step();
+
+        var dialog = game.Hub.hudVC.generalDialog;
+        Assert.Same(dialog, game.Hub.navigationController.TopMost);
+        var notice = withGoodCopy ? SaveGameRecovery.RestoredNotice : SaveGameRecovery.LostNotice;
+        Assert.Equal((GameController.ProblemTitle, notice), (dialog.Title, dialog.Text));
+        game.Tap(dialog, GameController.ProblemButtonLabel);
+        game.Host.Step(3);
+        Assert.False(dialog.IsShown);
+        if (!withGoodCopy) Assert.Same(game.Hub.hudVC.privacyVC, game.Hub.navigationController.TopMost);
+        else Assert.True(game.Hub.navigationController.IsEmpty);
+    }
+
+    [Fact]
+    public void A_repaired_preference_store_is_told_once_and_not_again_after_a_restart()
+    {
+        var store = new MemoryPreferenceStore { RecoveryNote = "Your saved preferences could not be read; the last good copy was restored." };
+        var game = new GameHarness(storedDocument: GoodCopy, store: store);
+        game.Host.Step();
+        var dialog = game.Hub.hudVC.generalDialog;
+        Assert.Equal(store.RecoveryNote, dialog.Text);
+        game.Tap(dialog, GameController.ProblemButtonLabel);
+
+        game.Hub.RestartGame();
+        game.Host.Step(2);
+        Assert.False(game.Hub.hudVC.generalDialog.IsShown);
+        Assert.Equal(0, game.Hub.PendingNoticeCount);
+    }
+
+    [Fact]
+    public void A_notice_waits_while_the_dialog_shows_another_message()
+    {
+        var game = new GameHarness(storedDocument: GoodCopy);
+        var dialog = game.Hub.hudVC.generalDialog;
+        dialog.Show("OOPS", "Download failed.", "Retry", "", null);
+        game.Hub.TellPlayer("Something else.");
+        game.Host.Step();
+        Assert.Equal("Download failed.", dialog.Text);
+        game.Tap(dialog, "Retry");
+        game.Host.Step();
+        Assert.Equal("Something else.", dialog.Text);
+    }
 }
