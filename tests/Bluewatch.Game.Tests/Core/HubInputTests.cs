@@ -133,6 +133,51 @@ public sealed class HubInputTests
         Assert.Equal(Room.StateNotBuildId, room.state);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mouse_click_on_an_interface_element_over_a_highlighted_slot_builds_nothing(bool kitButton)
+    {
+        var (game, room, slot) = BuildModeOnAFreeSlot();
+        var at = game.ScreenOf(slot.position);
+        var cover = new SkiaSharp.SKRect(at.X - 60, at.Y - 40, at.X + 60, at.Y + 40);
+        if (kitButton)
+        {
+            var button = Game.Core.Ui.KitButtons.Primary(game.Hub.kit, cover.Size, "Cancel");
+            button.Position = cover.Location;
+            game.Hub.hudVC.Add(button);
+        }
+        else
+        {
+            game.Hub.hudVC.Add(new Game.Core.UI.PlainPanel(cover, SkiaSharp.SKColors.Black) { Interactive = true });
+        }
+
+        // A mouse has no touches: press and release with the touch count at zero.
+        var input = game.Host.Runtime.Input;
+        input.PressPointer(at);
+        input.SetTouchCount(0);
+        game.Host.Step();
+        input.ReleasePointer(at);
+        game.Host.Step();
+
+        Assert.Equal(Room.StateNotBuildId, room.state);
+        Assert.Same(room, game.Hub.buildModeRoom);
+    }
+
+    [Fact]
+    public void A_mouse_click_on_a_highlighted_slot_with_nothing_over_it_builds()
+    {
+        var (game, room, slot) = BuildModeOnAFreeSlot();
+        var at = game.ScreenOf(slot.position);
+        var input = game.Host.Runtime.Input;
+        input.PressPointer(at);
+        input.SetTouchCount(0);
+        game.Host.Step();
+        input.ReleasePointer(at);
+        game.Host.Step();
+        Assert.Equal(Room.StateBuildingId, room.state);
+    }
+
     private static (GameHarness game, Room room) RoomUnderConstruction()
     {
         var (game, room, slot) = BuildModeOnAFreeSlot();
