@@ -28,7 +28,11 @@ public sealed class NewGameVC : CardScreen
     /// <summary>Set-up at start-up with the hub.</summary>
     public void Setup(GameController gameController) => setUpWith = gameController;
 
-    /// <summary>Starts a new game: the screen closes and the game is entered with every controller at its defaults.</summary>
+    /// <summary>
+    /// Starts a new game: the screen closes, the game is entered with every controller at its defaults and the new
+    /// document is stored at once, so a player who leaves before changing anything comes back to this game rather
+    /// than to the first-run screens.
+    /// </summary>
     public void OnNewGameButtonPressed()
     {
         if (!IsShown) return;
@@ -37,5 +41,6 @@ public sealed class NewGameVC : CardScreen
         hub.sfxController.PlayClick();
         Dismiss();
         hub.ContinueToGame();
+        hub.Save();
     }
 }
