@@ -26,7 +26,7 @@ public enum HudMode
 /// buttons, the build/move prompt with its cancel button, the splash and its loading indicator. Counters and
 /// badges come with the HUD's own work; their refresh calls are here already so callers need not change.
 /// </summary>
-public sealed class Hud : Node
+public sealed partial class Hud : Node
 {
     private const float ButtonWidth = 260f;
     private const float ButtonHeight = 100f;
@@ -53,29 +53,8 @@ public sealed class Hud : Node
         modePrompt.Add(new PlainButton(new SKRect(size.Width / 2 - ButtonWidth, 0, size.Width / 2 - Margin, ButtonHeight), "CANCEL", OnCancelButtonPressed, new SKColor(0xC0, 0x39, 0x2B)));
         splash = Add(new PlainPanel(new SKRect(0, 0, size.Width, size.Height), new SKColor(0x10, 0x1C, 0x33), "BLUEWATCH"));
 
-        generalDialog = new GeneralDialog(gameController);
-        rushDialog = new RushDialog(gameController);
-        privacyVC = new PrivacyVC(gameController);
-        newGameVC = new NewGameVC(gameController);
-        buildVC = new BuildVC(gameController);
-        buildingDetailsVC = new BuildingDetailsVC(gameController);
-        mergeConflictVC = new MergeConflictVC(gameController);
+        CreateScreens();
     }
-
-    /// <summary>The shared message dialog.</summary>
-    public readonly GeneralDialog generalDialog;
-    /// <summary>The rush-for-gems dialog.</summary>
-    public readonly RushDialog rushDialog;
-    /// <summary>The privacy screen of the first run.</summary>
-    public readonly PrivacyVC privacyVC;
-    /// <summary>The new-game screen of the first run.</summary>
-    public readonly NewGameVC newGameVC;
-    /// <summary>The build list.</summary>
-    public readonly BuildVC buildVC;
-    /// <summary>The building details screen.</summary>
-    public readonly BuildingDetailsVC buildingDetailsVC;
-    /// <summary>The merge-conflict screen.</summary>
-    public readonly MergeConflictVC mergeConflictVC;
 
     /// <summary>The mode shown.</summary>
     public HudMode Mode { get; private set; } = HudMode.Splash;

@@ -1,76 +1,112 @@
+using Bluewatch.Engine.Widgets;
+using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy;
+using Bluewatch.Game.Util;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Core;
 
 /// <summary>
-/// The dialog that finishes a running timer for gems. The price is fixed when it opens; on "yes" it charges only if
+/// The dialog that finishes a running timer for gems. The price is fixed when it opens. On "yes" it charges only if
 /// the caller's <c>stillValid</c> check still holds (the timer may have finished while the dialog stood open, and a
-/// second rush would skip a level), and reports true only when it charged.
+/// second rush would skip a level); without enough gems it opens the not-enough-gems dialog above itself and stays,
+/// so the player can buy gems or go back. The handler hears true only after paying, false for "no".
 /// </summary>
 public sealed class RushDialog : ViewController
 {
-    private const float TextY = 420f;
-    private const float TextHeight = 120f;
+    private const float CostChipWidth = 260f;
+    private const float CostGap = 20f;
 
-    private readonly UI.PlainPanel textPanel;
-    private readonly UI.PlainButton yesButton;
-    private readonly UI.PlainButton noButton;
+    private readonly DialogLayout layout;
+    private readonly Button yesButton;
+    private readonly Button noButton;
+    private readonly CurrencyChip costChip;
     private Func<bool>? stillValid;
-    private Action<bool>? onClose;
+    private Action<bool>? rushPopupClosed;
 
     /// <summary>Creates the dialog (hidden until shown).</summary>
-    public RushDialog(GameController gameController) : base(gameController, "", new SKColor(0, 0, 0, 0xC0))
+    public RushDialog(GameController gameController) : base(gameController, "RushDialogVC")
     {
-        textPanel = Add(new UI.PlainPanel(new SKRect(0, TextY, Engine.Hosting.Viewport.DesignSize.Width, TextY + TextHeight), SKColors.Transparent));
-        yesButton = AddButton("", OnYesButtonPressed);
-        noButton = AddButton("", () => Close(false));
+        var kit = gameController.kit;
+        layout = new DialogLayout(kit, AddPanel(DialogLayout.PanelSize));
+        layout.ReserveAboveButtons(CurrencyChip.Height + CostGap);
+        costChip = layout.Panel.Add(new CurrencyChip(kit, Currency.DiamondsId, CostChipWidth));
+        costChip.Name = "costLabel";
+        costChip.Position = new SKPoint((layout.Panel.Size.Width - CostChipWidth) / 2, layout.TextBox.Bottom + CostGap / 2);
+        yesButton = layout.AddButton(layout.Confirm("", "fast-forward"), "yesButton");
+        noButton = layout.AddButton(layout.Secondary(""), "noButton");
+        layout.ArrangeButtons([yesButton, noButton]);
+        yesButton.Clicked += OnYesPressed;
+        noButton.Clicked += OnNoPressed;
+        CloseAction = OnNoPressed;
     }
 
     /// <summary>The gem price fixed when the dialog opened.</summary>
     public int Cost { get; private set; }
 
-    /// <summary>Text of the shown question.</summary>
-    public string Text => textPanel.Caption;
+    /// <summary>Title of the shown question.</summary>
+    public string Title => layout.TitleBar.Title.Text;
 
-    /// <summary>Asks whether to pay <paramref name="cost"/> gems; <paramref name="onClose"/> hears true only when paid.</summary>
-    public void Show(string title, string text, int cost, string yesLabel, string noLabel, Func<bool> stillValid, Action<bool> onClose)
+    /// <summary>Text of the shown question.</summary>
+    public string Text => layout.Text.Text;
+
+    /// <summary>The price as shown.</summary>
+    public string CostText => costChip.AmountLabel.Text;
+
+    /// <summary>
+    /// Asks whether to pay <paramref name="cost"/> gems and presents the dialog. <paramref name="stillValid"/> (may be
+    /// null) is asked again on "yes"; <paramref name="onClose"/> hears true only when paid.
+    /// </summary>
+    public void Show(string title, string text, int cost, string yesLabel, string noLabel, Func<bool>? stillValid, Action<bool>? onClose)
     {
-        TitlePanel.Caption = title;
-        textPanel.Caption = text + " (" + cost + ")";
-        yesButton.Caption = yesLabel;
-        noButton.Caption = noLabel;
-        Cost = cost;
+        layout.TitleBar.Title.Text = title;
+        layout.Text.Text = text;
+        yesButton.Label!.Text = yesLabel;
+        noButton.Label!.Text = noLabel;
+        Cost = Math.Max(0, cost);
+        costChip.SetAmount(Cost);
         this.stillValid = stillValid;
-        this.onClose = onClose;
+        rushPopupClosed = onClose;
+        gameController.analyticsController.Track("RushOpened");
+        if (IsShown) return;
         gameController.navigationController.PresentViewController(this, animated: true);
     }
 
-    /// <summary>Pays and reports success, unless the rushed state has changed or the gems do not suffice.</summary>
-    public void OnYesButtonPressed()
+    /// <summary>Pays and reports success; without enough gems it offers the gems shop and stays open.</summary>
+    public void OnYesPressed()
     {
         if (!IsShown) return;
+        gameController.analyticsController.Track("RushYesPressed");
         if (stillValid is { } check && !check())
         {
+            gameController.sfxController.PlayClick();
             Close(false);
             return;
         }
-        if (!gameController.walletController.Subtract(Currency.DiamondsId, Cost))
+        var wallet = gameController.walletController;
+        if (!wallet.Subtract(Currency.DiamondsId, Cost))
         {
-            // The not-enough-gems dialog comes with the screen stack's own dialogs.
-            gameController.services.Log.Line("Not enough gems to rush: " + Cost);
-            Close(false);
+            gameController.sfxController.PlayClick();
+            GeneralDialog.ShowNotEnoughHardCurrencyDialog(gameController, Cost - wallet.GetBalance(Currency.DiamondsId));
             return;
         }
+        gameController.sfxController.PlaySuccess();
         Close(true);
     }
 
-    /// <summary>Closes the dialog; true only after paying.</summary>
-    public void Close(bool paid)
+    /// <summary>Declines: click, close, report false.</summary>
+    public void OnNoPressed()
     {
         if (!IsShown) return;
-        var callback = onClose;
-        onClose = null;
+        gameController.analyticsController.Track("RushNoPressed");
+        gameController.sfxController.PlayClick();
+        Close(false);
+    }
+
+    private void Close(bool paid)
+    {
+        var callback = rushPopupClosed;
+        rushPopupClosed = null;
         stillValid = null;
         Dismiss();
         callback?.Invoke(paid);

@@ -5,18 +5,69 @@ using SkiaSharp;
 
 namespace Bluewatch.Game.Core.Ui;
 
+// How to build a screen with the kit (all sizes in design pixels, 1920x1080):
+//
+//   public sealed class MyVC : ViewController
+//   {
+//       public MyVC(GameController gc) : base(gc, "MyVC")            // bare screen: no plain backdrop
+//       {
+//           var kit = gc.kit;
+//           var panel = AddPanel(new SKSize(1100, 700));               // centred card; ClampToSpace keeps it on screen
+//           var bar = panel.AddTitleBar(kit, "TITLE", withCloseButton: true);
+//           bar.CloseButton!.Clicked += OnCloseButtonPressed;          // Esc does the same (CloseAction below)
+//           CloseAction = OnCloseButtonPressed;
+//           var ok = panel.Add(KitButtons.Primary(kit, new SKSize(320, KitButtons.Height), "OK"));
+//           ok.Position = ...; ok.Clicked += ...;
+//           panel.Add(new ListRow(kit, width, "name", "detail", picture: "police-officer"));
+//           panel.Add(new CurrencyChip(kit, Currency.CoinsId)).SetAmount(1200);
+//           panel.Add(new ProgressBar(new SKSize(400, 28), Palette.Success)).Value = 0.4f;
+//           panel.Add(new TimerPill(kit)).SetRemaining(seconds);
+//           panel.Add(new TabBar(kit, ["Rooms", "Staff"], new SKSize(600, 72))).Selected += i => ...;
+//           button.Add(new Badge(kit)).SetCount(3);                     // hidden at 0
+//       }
+//   }
+//
+//   gc.hudVC.toasts.Show("Saved", "check");                            // a short message near the bottom
+//   Texts may carry "<color=#FFE678>" ... "</color>" (Palette.HighlightTag / EndTag) for highlighted numbers.
+//   Disabled buttons: KitButtons.SetLocked(kit, button, true) (grey plus a lock badge, never colour alone).
+
 /// <summary>
 /// What every interface piece is drawn with: the bundled fonts and the icon cache. Its helpers make the game's
 /// standard labels and icons; panels, buttons, rows and the rest take it in their constructors.
 /// </summary>
 public sealed class UiKit
 {
-    /// <summary>Makes a kit over loaded fonts and icons.</summary>
+    private const string FontsFolder = "fonts";
+    private const string IconsFolder = "icons";
+    private static readonly Lock SharedLock = new();
+    private static UiKit? shared;
+
+    /// <summary>Makes a kit over loaded fonts and icons (the game's own comes from the bundled assets: <c>gameController.kit</c>).</summary>
     public UiKit(FontLibrary fonts, SvgCache icons)
     {
         Fonts = fonts;
         Icons = icons;
     }
+
+    /// <summary>
+    /// A kit over the bundled assets folder (the parent of the content folder), loaded once per process, for code
+    /// that has no hub at hand; screens use the hub's <c>gameController.kit</c>. Fonts and icons are read-only files.
+    /// </summary>
+    public static UiKit Shared
+    {
+        get
+        {
+            lock (SharedLock)
+            {
+                return shared ??= Load(Path.GetDirectoryName(Platform.ContentRoot.Find().TrimEnd(Path.DirectorySeparatorChar)));
+            }
+        }
+    }
+
+    /// <summary>Loads the fonts and icons under an assets folder (missing folders give the built-in face and no icons).</summary>
+    public static UiKit Load(string? assetsFolder, Action<string>? log = null) => new(
+        FontLibrary.LoadDirectory(assetsFolder is null ? null : Path.Combine(assetsFolder, FontsFolder), log),
+        new SvgCache(assetsFolder is null ? null : Path.Combine(assetsFolder, IconsFolder), log));
 
     /// <summary>The bundled faces (Lato, then Noto Sans CJK SC).</summary>
     public FontLibrary Fonts { get; }

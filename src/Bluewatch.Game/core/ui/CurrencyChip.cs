@@ -1,0 +1,63 @@
+using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Text;
+using Bluewatch.Engine.Widgets;
+using Bluewatch.Game.Util;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Core.Ui;
+
+/// <summary>
+/// A dark pill with a currency picture and an amount: the HUD balances and prices on dark backgrounds. With
+/// <c>withPlus</c> it also carries a round "+" button at its right end (the HUD's way into the shops).
+/// </summary>
+public sealed class CurrencyChip : Sprite
+{
+    /// <summary>Height of a chip.</summary>
+    public const float Height = 64f;
+
+    private const float IconSize = 58f;
+    private const float PlusSize = 48f;
+    private const float Gap = 8f;
+    private readonly Label amount;
+
+    /// <summary>Makes a chip of a width for a currency id (0 coins, 1 gems, 2 energy).</summary>
+    public CurrencyChip(UiKit kit, int currencyId, float width = 240f, bool withPlus = false)
+    {
+        CurrencyId = currencyId;
+        Name = "currency-chip-" + currencyId;
+        Size = new SKSize(width, Height);
+        Color = Palette.Pill;
+        CornerRadius = Height / 2;
+        OutlineColor = Palette.Darker(CurrencyIcons.ColorFor(currencyId), 0.8f);
+        OutlineWidth = 3;
+        var icon = Add(kit.Picture(CurrencyIcons.PictureFor(currencyId), IconSize));
+        icon.Position = new SKPoint(-IconSize * 0.18f, (Height - IconSize) / 2);
+        var right = width - Gap * 2;
+        if (withPlus)
+        {
+            PlusButton = Add(KitButtons.IconOnly(new SKSize(PlusSize, PlusSize), ButtonStyles.Success,
+                kit.Glyph("plus", PlusSize * 0.7f, SKColors.White), "plus-" + currencyId));
+            PlusButton.Background.CornerRadius = PlusSize / 2;
+            PlusButton.Position = new SKPoint(width - PlusSize - (Height - PlusSize) / 2, (Height - PlusSize) / 2);
+            right = PlusButton.Position.X - Gap;
+        }
+        var left = icon.Position.X + IconSize + Gap;
+        amount = Add(kit.Label("0", new SKRect(left, 0, right, Height), TypeScale.HudNumber, SKColors.White,
+            bold: true, align: TextAlign.Center));
+    }
+
+    /// <summary>The currency this chip shows.</summary>
+    public int CurrencyId { get; }
+
+    /// <summary>The round "+" button, when the chip has one.</summary>
+    public Button? PlusButton { get; }
+
+    /// <summary>The amount label (its text is what the player reads).</summary>
+    public Label AmountLabel => amount;
+
+    /// <summary>Shows an amount in the short number format (1.2k).</summary>
+    public void SetAmount(long value) => amount.Text = NumUtil.Format(value);
+
+    /// <summary>Shows a text as it is ("12/20").</summary>
+    public void SetText(string text) => amount.Text = text;
+}
