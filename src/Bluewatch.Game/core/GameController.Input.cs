@@ -37,18 +37,13 @@ public partial class GameController
     }
 
     /// <summary>
-    /// The back key. While the general dialog is shown it is closed as its own back button would close it, or left
-    /// alone, never given the quit question instead of its message; otherwise the quit dialog opens, in every state.
+    /// The back key. The top screen or dialog takes it the way its close button would (a message without a back
+    /// button keeps it, so the quit question never covers it); when no screen takes it the quit dialog opens.
     /// </summary>
     public void OnBackKey()
     {
-        var dialog = hudVC.generalDialog;
-        if (dialog.IsShown)
-        {
-            dialog.OnBackKey();
-            return;
-        }
-        dialog.Show(QuitTitle, QuitText, "No, keep playing", "Yes, quit game", OnQuitDialogClosed, backKeyResult: true);
+        if (navigationController.OnBackKey()) return;
+        hudVC.generalDialog.Show(QuitTitle, QuitText, "No, keep playing", "Yes, quit game", OnQuitDialogClosed, backKeyResult: true);
     }
 
     private void OnQuitDialogClosed(bool keepPlaying)
