@@ -41,6 +41,7 @@ internal sealed class GameHarness
     /// <summary>Taps the centre of a plain button.</summary>
     public void Tap(Game.Core.UI.PlainButton button)
     {
+        SettleScreens();
         var centre = button.WorldMatrix.MapPoint(new SKPoint(button.Size.Width / 2, button.Size.Height / 2));
         Host.Tap(centre.X, centre.Y);
     }
@@ -48,6 +49,7 @@ internal sealed class GameHarness
     /// <summary>Taps the centre of an interface widget (kit button).</summary>
     public void Tap(Engine.Widgets.Widget widget)
     {
+        SettleScreens();
         var box = widget.Bounds;
         var centre = Engine.Scene.HitTesting.LocalToScreen(widget).MapPoint(new SKPoint(box.MidX, box.MidY));
         Host.Tap(centre.X, centre.Y);
@@ -56,12 +58,28 @@ internal sealed class GameHarness
     /// <summary>Taps the button of a screen with this caption (plain or kit button).</summary>
     public void Tap(ViewController screen, string caption)
     {
-        if (screen is CardScreen card && card.CardButtons.SingleOrDefault(b => b.Label?.Text == caption) is { } button)
+        if (KitButtons(screen).SingleOrDefault(b => b.Label?.Text == caption) is { } button)
         {
             Tap(button);
             return;
         }
         Tap(screen.Buttons.Single(b => b.Caption == caption));
+    }
+
+    /// <summary>Runs frames until the shown screen has finished growing in, as a player waits to see it before tapping.</summary>
+    public void SettleScreens()
+    {
+        for (var i = 0; i < 60 && Hub.navigationController.TopMost is { IsAppearing: true }; i++) Host.Step();
+    }
+
+    private static IEnumerable<Engine.Widgets.Button> KitButtons(Engine.Scene.Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (!child.Active) continue;
+            if (child is Engine.Widgets.Button b) yield return b;
+            foreach (var inner in KitButtons(child)) yield return inner;
+        }
     }
 
     /// <summary>Plays the first run through the privacy and new-game screens.</summary>
