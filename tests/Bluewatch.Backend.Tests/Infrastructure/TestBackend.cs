@@ -102,10 +102,11 @@ public sealed class TestBackend : IAsyncDisposable
         return backend;
     }
 
-    /// <summary>Stops the server and starts a new one over the same data and clock.</summary>
-    public async Task RestartAsync()
+    /// <summary>Stops the server and starts a new one over the same data and clock, doing <paramref name="whileStopped"/> in between.</summary>
+    public async Task RestartAsync(Action? whileStopped = null)
     {
         await StopHostAsync();
+        whileStopped?.Invoke();
         await StartHostAsync();
     }
 
