@@ -1,0 +1,239 @@
+using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Scene;
+using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Ui;
+using Bluewatch.Game.Headquarters.View;
+using Bluewatch.Game.Staffing;
+using Bluewatch.Game.Util;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Headquarters.Interiors;
+
+/// <summary>
+/// The pseudo-3D inside of one room, drawn in the box (−width/2, −height/2)–(width/2, height/2) around its origin
+/// (put it at the room's centre). A back wall with furniture layers, two side walls, a ceiling and a floor as
+/// trapezoid surfaces that open and close as the camera pans, furniture that drifts slightly, the room's vehicle
+/// in a bay, and the room's staff idling. Call <see cref="UpdateParallax"/> every frame and
+/// <see cref="OnRepositioned"/> whenever the room is placed, moved or loaded into its slot.
+/// </summary>
+public sealed class RoomInteriorView : Node, IDisposable
+{
+    /// <summary>Layer orders: surfaces as in the box's rules (ceiling and floor 10, walls 11), furniture above.</summary>
+    private const int BackOrder = 0;
+    private const int WallDecorOrder = 5;
+    private const int FlatOrder = 10;
+    private const int WallOrder = 11;
+    private const int FurnitureOrder = 20;
+    private const int StaffOrder = 30;
+    private const int FrontOrder = 40;
+    private const int EdgeOrder = 50;
+
+    private readonly List<PropLayer> layers = [];
+    private readonly SvgCache? icons;
+    private readonly PropLayer staffLayer;
+    private readonly SurfacePiece wallLeft;
+    private readonly SurfacePiece wallRight;
+    private readonly SurfacePiece ceiling;
+    private readonly SurfacePiece floor;
+    private readonly InteriorEdges edges;
+    private readonly float unit;
+
+    private RoomInteriorView(RoomDefinition definition, SKSize size, SvgCache? icons)
+    {
+        Definition = definition;
+        Size = size;
+        this.icons = icons;
+        Name = "Interior" + definition.id;
+        Props = PropCatalogue.For(definition);
+        Depth = Props.Depth;
+        Palette = InteriorPalette.For(definition, Props.ConcreteFloor);
+        unit = ShellGeometry.PixelsPerUnit(size.Width);
+        var box = Box;
+
+        Add(new BackWall(box, Palette) { DrawOrder = BackOrder, Name = "BackWall" });
+        using var painter = new PropPainter(definition, size, Palette, icons);
+        AddLayer("WallProps", Record(painter, Props.Wall), Depth, WallDecorOrder);
+        var wallDepth = InteriorUnits.WallPieceWidth * unit;
+        var flatDepth = InteriorUnits.FlatPieceDepth * unit;
+        ceiling = Add(new SurfacePiece("Ceiling", flatDepth, size.Width, -90f, false, SKColors.White) { Position = new SKPoint(0, box.Top), DrawOrder = FlatOrder });
+        ceiling.Surface.Image = SurfaceTextures.Ceiling(Palette.Ceiling, flatDepth, size.Width);
+        floor = Add(new SurfacePiece("Floor", flatDepth, size.Width, 90f, false, SKColors.White) { Position = new SKPoint(0, box.Bottom), DrawOrder = FlatOrder });
+        floor.Surface.Image = SurfaceTextures.Floor(Palette.Floor, Props.ConcreteFloor, flatDepth, size.Width);
+        wallLeft = Add(new SurfacePiece("WallLeft", wallDepth, size.Height, 0f, true, SKColors.White) { Position = new SKPoint(box.Left, 0), DrawOrder = WallOrder });
+        wallRight = Add(new SurfacePiece("WallRight", wallDepth, size.Height, 0f, false, SKColors.White) { Position = new SKPoint(box.Right, 0), DrawOrder = WallOrder });
+        SetDecorations(WallDecoration.None, WallDecoration.None);
+        AddLayer("Furniture", Record(painter, Props.Furniture), InteriorUnits.NearLayerFactor, FurnitureOrder);
+        staffLayer = AddLayer("Staff", null, InteriorUnits.NearLayerFactor, StaffOrder);
+        if (Props.Front is { } front) AddLayer("Front", Record(painter, front), InteriorUnits.NearLayerFactor, FrontOrder);
+        edges = Add(new InteriorEdges(Palette) { DrawOrder = EdgeOrder, Name = "Edges" });
+        ApplyCamera(new SKPoint(0, 0));
+    }
+
+    /// <summary>Makes the inside of a room <paramref name="width"/> by <paramref name="height"/> pixels, with the bundled icons.</summary>
+    public static RoomInteriorView Create(RoomDefinition def, float width, float height) =>
+        Create(def, width, height, UiKit.Shared.Icons);
+
+    /// <summary>Makes the inside of a room with a given icon cache (null: props without icons).</summary>
+    public static RoomInteriorView Create(RoomDefinition def, float width, float height, SvgCache? icons) =>
+        new(def, new SKSize(Math.Max(1f, width), Math.Max(1f, height)), icons);
+
+    /// <summary>The room furnished.</summary>
+    public RoomDefinition Definition { get; }
+
+    /// <summary>Size of the room's box in pixels.</summary>
+    public SKSize Size { get; }
+
+    /// <summary>The room's box around the origin.</summary>
+    public SKRect Box => new(-Size.Width / 2f, -Size.Height / 2f, Size.Width / 2f, Size.Height / 2f);
+
+    /// <inheritdoc />
+    public override SKRect Bounds => Box;
+
+    /// <summary>Strength of the pseudo-3D effect.</summary>
+    public float Depth { get; }
+
+    /// <summary>The furnishing chosen for the room.</summary>
+    public PropSet Props { get; }
+
+    /// <summary>The room's colours.</summary>
+    public InteriorPalette Palette { get; }
+
+    /// <summary>The furniture layers, back first; each drifts by its own parallax factor.</summary>
+    public IReadOnlyList<PropLayer> BackgroundLayers => layers;
+
+    /// <summary>The pose of the last camera position applied.</summary>
+    public ParallaxPose Pose { get; private set; }
+
+    /// <summary>The box of the last camera position applied.</summary>
+    public ShellGeometry Shell { get; private set; }
+
+    /// <summary>The left wall's current opening.</summary>
+    public WallDecoration LeftDecoration { get; private set; }
+
+    /// <summary>The right wall's current opening.</summary>
+    public WallDecoration RightDecoration { get; private set; }
+
+    /// <summary>The trapezoid pieces: left wall, right wall, ceiling, floor.</summary>
+    public (SurfacePiece Left, SurfacePiece Right, SurfacePiece Ceiling, SurfacePiece Floor) Pieces => (wallLeft, wallRight, ceiling, floor);
+
+    /// <summary>Per-frame work: opens the surfaces and moves the layers for the camera's current centre.</summary>
+    public void UpdateParallax(Camera2D camera)
+    {
+        var local = WorldToLocal(camera.Center);
+        ApplyCamera(new SKPoint(local.X / unit, -local.Y / unit));
+    }
+
+    /// <summary>Applies a camera position given relative to the room's centre in building units (y up).</summary>
+    public void ApplyCamera(SKPoint cameraUnits)
+    {
+        var pose = ParallaxRules.Compute(cameraUnits, Depth, layers.Count > 0 ? ToUnits(layers[0].StartPosition) : default);
+        Pose = pose;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var layer = layers[i];
+            var shift = i == 0 ? pose.BackLayerShift : pose.NearLayerShift;
+            layer.Position = new SKPoint(layer.StartPosition.X + shift.X * unit, layer.StartPosition.Y - shift.Y * unit);
+        }
+        var shell = ShellGeometry.For(pose, Size);
+        Shell = shell;
+        wallLeft.Apply(shell.WallLeft, 1f);
+        wallRight.Apply(shell.WallRight, 1f);
+        ceiling.Apply(shell.Ceiling, 1f);
+        floor.Apply(shell.Floor, -1f);
+        edges.Shell = shell;
+        edges.Box = Box;
+    }
+
+    /// <summary>
+    /// Called when the room has been placed, moved or loaded into its slot: draws each side wall's opening anew (a
+    /// window on the building's outer wall, a door towards a neighbour, or none) from the game's random generator.
+    /// </summary>
+    public void OnRepositioned(GridCoord coord, int horizontalSlots)
+    {
+        var left = WallDecorationRules.Left(RandomUtil.Range(0, WallDecorationRules.TossFaces), coord.x);
+        var right = WallDecorationRules.Right(RandomUtil.Range(0, WallDecorationRules.TossFaces), coord.x, horizontalSlots);
+        SetDecorations(left, right);
+    }
+
+    /// <summary>Shows given openings on the side walls (the walls themselves are kept).</summary>
+    public void SetDecorations(WallDecoration left, WallDecoration right)
+    {
+        LeftDecoration = left;
+        RightDecoration = right;
+        var depth = InteriorUnits.WallPieceWidth * unit;
+        wallLeft.Surface.Image = SurfaceTextures.Wall(Palette.SideWall, left, depth, Size.Height);
+        wallRight.Surface.Image = SurfaceTextures.Wall(Palette.SideWall, right, depth, Size.Height);
+    }
+
+    /// <summary>Shows the staff assigned to the room, one figure per member at the room's staff places.</summary>
+    public void SetStaff(IReadOnlyList<Staff> staff)
+    {
+        staffLayer.DestroyChildren();
+        var spots = Props.StaffSpots;
+        var figureHeight = Size.Height * StaffHeightShare;
+        var floorLine = Box.Bottom - Size.Height * PropPainter.FloorLineShare;
+        for (var i = 0; i < staff.Count; i++)
+        {
+            var member = staff[i];
+            var share = i < spots.Count ? spots[i] : spots[^1] - (i - spots.Count + 1) * ExtraSpotStep;
+            var figure = staffLayer.Add(new StaffFigure(member.id, member.icon, member.Definition.portrait, figureHeight, icons)
+            {
+                Position = new SKPoint(share * Size.Width, floorLine + Size.Height * StaffFootDrop),
+            });
+            figure.Pose(0f);
+        }
+    }
+
+    /// <summary>The figures shown, in slot order.</summary>
+    public IReadOnlyList<Node> StaffFigures => staffLayer.Children;
+
+    /// <summary>Height of a staff figure as a share of the room's height.</summary>
+    public const float StaffHeightShare = 0.5f;
+
+    private const float StaffFootDrop = 0.03f;
+    private const float ExtraSpotStep = 0.1f;
+
+    /// <inheritdoc />
+    public override void DrawTree(SKCanvas canvas, float parentAlpha)
+    {
+        if (!Visible || !Active) return;
+        // Drifting layers must not spill over the building's walls.
+        canvas.Save();
+        var m = LocalMatrix;
+        canvas.Concat(in m);
+        canvas.ClipRect(Box, SKClipOperation.Intersect, true);
+        var alpha = parentAlpha * Alpha;
+        var list = ChildrenInDrawOrder();
+        for (var i = 0; i < list.Count; i++) list[i].DrawTree(canvas, alpha);
+        canvas.Restore();
+    }
+
+    /// <inheritdoc />
+    public override bool ClipsChildren => true;
+
+    private SKPoint ToUnits(SKPoint local) => new(local.X / unit, -local.Y / unit);
+
+    private PropLayer AddLayer(string name, SKPicture? picture, float factor, int order)
+    {
+        var layer = Add(new PropLayer(name, picture, factor) { DrawOrder = order });
+        layers.Add(layer);
+        return layer;
+    }
+
+    private SKPicture Record(PropPainter painter, Action<PropPainter> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        var bounds = Box;
+        bounds.Inflate(Size.Width * 0.1f, Size.Height * 0.2f);
+        painter.Canvas = recorder.BeginRecording(bounds);
+        paint(painter);
+        return recorder.EndRecording();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var layer in layers) layer.Dispose();
+        edges.Dispose();
+    }
+}
