@@ -101,8 +101,13 @@ public sealed class JsonPreferenceStore : IPreferenceStore
             try
             {
                 // The backup is refreshed first: whichever step a crash interrupts, one of the two files holds
-                // the previous flush and the other holds it or the new one.
-                if (lastGood != null) DurableFile.Write(BackupPath, lastGood);
+                // the previous flush and the other holds it or the new one. The file on disk is that previous
+                // flush, so renaming it keeps it as the backup without writing it a second time.
+                if (lastGood != null)
+                {
+                    if (File.Exists(FilePath)) File.Move(FilePath, BackupPath, overwrite: true);
+                    else DurableFile.Write(BackupPath, lastGood);
+                }
                 DurableFile.Write(FilePath, content);
                 lastGood = content;
                 LastFlushSucceeded = true;
@@ -158,9 +163,14 @@ public sealed class JsonPreferenceStore : IPreferenceStore
         // Put the recovered copy back in place at once so the next start reads it even if no flush happens.
         DurableFile.Write(FilePath, backupBytes);
         lastGood = backupBytes;
-        log.Line(damage == null
-            ? $"{FileName} was missing; restored the preferences from {FileName}{BackupSuffix}"
-            : $"restored the preferences from {FileName}{BackupSuffix}");
+        if (damage == null)
+        {
+            // Only a flush interrupted between keeping the backup and writing the new file leaves no file beside a
+            // backup; the backup is that flush's predecessor, so nothing the player was told was saved is lost.
+            log.Line($"{FileName} was missing; restored the preferences from {FileName}{BackupSuffix}");
+            return backup;
+        }
+        log.Line($"restored the preferences from {FileName}{BackupSuffix}");
         RecoveryNote = "Your saved preferences could not be read; the last good copy was restored.";
         return backup;
     }
