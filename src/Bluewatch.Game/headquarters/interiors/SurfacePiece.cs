@@ -49,6 +49,16 @@ public sealed class SurfacePiece : Node
         shear = new SKMatrix(1, 0, 0, -edgeShiftSign * shape.BackEdgeShift / nativeDepth, 1, 0, 0, 0, 1);
     }
 
+    /// <summary>The piece's transform as drawn: its place, turn and scale, then the shear that seats its back edge.</summary>
+    public SKMatrix DrawMatrix => LocalMatrix.PreConcat(shear);
+
+    /// <summary>The trapezoid's corners in the room's space as drawn: back-top, front-top, front-bottom, back-bottom.</summary>
+    public SKPoint[] DrawnCorners()
+    {
+        var m = DrawMatrix;
+        return Surface.Corners.Select(c => m.MapPoint(c)).ToArray();
+    }
+
     /// <inheritdoc />
     public override void DrawTree(SKCanvas canvas, float parentAlpha)
     {
@@ -56,7 +66,7 @@ public sealed class SurfacePiece : Node
         var alpha = parentAlpha * Alpha;
         if (alpha <= 0) return;
         var saved = canvas.TotalMatrix;
-        var m = LocalMatrix.PreConcat(shear);
+        var m = DrawMatrix;
         canvas.Concat(in m);
         Draw(canvas, alpha);
         var list = ChildrenInDrawOrder();
