@@ -1,4 +1,3 @@
-using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core.Ui;
@@ -7,7 +6,7 @@ using SkiaSharp;
 namespace Bluewatch.Game.Core;
 
 /// <summary>
-/// A screen that is one card of the interface kit in the middle of a dimmed backdrop: a navy title bar, a
+/// A screen that is one card of the interface kit in the middle of the screen: a navy title bar, a
 /// paragraph of text and a row of kit buttons along the bottom. The first-run screens use it until their full
 /// look is built.
 /// </summary>
@@ -21,14 +20,10 @@ public abstract class CardScreen : ViewController
     private readonly List<Button> cardButtons = new();
 
     /// <summary>Creates the screen with its card, title and text; add the buttons with <see cref="AddCardButton"/>.</summary>
-    protected CardScreen(GameController gameController, string title, string text)
-        : base(gameController, "", Palette.Navy)
+    protected CardScreen(GameController gameController, string screenName, string title, string text)
+        : base(gameController, screenName)
     {
-        var size = Viewport.DesignSize;
-        Card = Add(new Panel(new SKSize(CardWidth, CardHeight))
-        {
-            Position = new SKPoint((size.Width - CardWidth) / 2f, (size.Height - CardHeight) / 2f),
-        });
+        Card = AddPanel(new SKSize(CardWidth, CardHeight));
         Card.AddTitleBar(gameController.kit, title, withCloseButton: false);
         var content = Card.ContentRect;
         var textBox = new SKRect(content.Left, content.Top, content.Right, content.Bottom - KitButtons.Height - Panel.Padding);

@@ -19,7 +19,7 @@ public sealed class NewGameVC : CardScreen
     private GameController? setUpWith;
 
     /// <summary>Creates the screen.</summary>
-    public NewGameVC(GameController gameController) : base(gameController, Title, Text) =>
+    public NewGameVC(GameController gameController) : base(gameController, nameof(NewGameVC), Title, Text) =>
         AddCardButton(NewGameLabel, OnNewGameButtonPressed);
 
     /// <inheritdoc />
