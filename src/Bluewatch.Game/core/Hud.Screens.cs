@@ -1,6 +1,8 @@
+using Bluewatch.Game.Economy.Ui;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Services;
+using Bluewatch.Game.Staffing.Ui;
 
 namespace Bluewatch.Game.Core;
 
@@ -27,9 +29,13 @@ public sealed partial class Hud
     /// <summary>Daily and idle missions.</summary>
     public ViewController? dailyMissionsVc;
     /// <summary>The staff overview.</summary>
-    public ViewController? staffOverviewVC;
+    public StaffOverviewVC staffOverviewVC = null!;
+    /// <summary>The hire screen.</summary>
+    public HireMoreStaffVC hireMoreStaffVC = null!;
+    /// <summary>The new member just hired.</summary>
+    public NewStaffUnlockedVC newStaffUnlockedVC = null!;
     /// <summary>The inventory.</summary>
-    public ViewController? inventoryVC;
+    public InventoryVC inventoryVC = null!;
     /// <summary>Settings.</summary>
     public ViewController? settingsVC;
     /// <summary>The gems shop.</summary>
@@ -39,7 +45,7 @@ public sealed partial class Hud
     /// <summary>The energy shop.</summary>
     public ViewController? buyEnergyVC;
     /// <summary>The account (level) screen.</summary>
-    public ViewController? accountVC;
+    public AccountVC accountVC = null!;
     /// <summary>The fortune wheel.</summary>
     public ViewController? fortuneWheelVC;
     /// <summary>The fast-forward offer.</summary>
@@ -60,6 +66,11 @@ public sealed partial class Hud
         buildVC = new BuildVC(gameController);
         buildingDetailsVC = new BuildingDetailsVC(gameController);
         mergeConflictVC = new MergeConflictVC(gameController);
+        staffOverviewVC = new StaffOverviewVC(gameController);
+        hireMoreStaffVC = new HireMoreStaffVC(gameController);
+        newStaffUnlockedVC = new NewStaffUnlockedVC(gameController);
+        inventoryVC = new InventoryVC(gameController);
+        accountVC = new AccountVC(gameController);
     }
 
     /// <summary>Presents a screen animated, or does nothing for a screen that is not built yet.</summary>

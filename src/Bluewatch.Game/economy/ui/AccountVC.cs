@@ -1,0 +1,159 @@
+using Bluewatch.Engine.Pooling;
+using Bluewatch.Engine.Text;
+using Bluewatch.Engine.Widgets;
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.Ui;
+using Bluewatch.Game.Util;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Economy.Ui;
+
+/// <summary>
+/// The account screen: the player's level, the experience still needed for the next one with a bar, and what the
+/// next level brings (rooms to build, room levels, currencies).
+/// </summary>
+public sealed class AccountVC : ViewController
+{
+    /// <summary>Requirement text at the highest level.</summary>
+    public const string MaxLevelText = "达到最高等级!";
+
+    private static readonly SKSize PanelSize = new(1160, 900);
+    private const float BarHeight = 40f;
+    private const float RowGap = 12f;
+
+    private readonly TitleBar titleBar;
+    private readonly Label requirementLabel;
+    private readonly ProgressBar experienceBar;
+    private readonly Label rewardsTitleLabel;
+    private readonly ScrollView rewardList;
+    private readonly ObjectPool<LevelRewardCell> rewardPool;
+    private readonly List<LevelRewardCell> rewardCells = [];
+
+    /// <summary>Creates the screen (hidden until presented).</summary>
+    public AccountVC(GameController gameController) : base(gameController, nameof(AccountVC))
+    {
+        var kit = gameController.kit;
+        var panel = AddPanel(PanelSize);
+        titleBar = panel.AddTitleBar(kit, "", withCloseButton: true);
+        titleBar.CloseButton!.Clicked += OnCloseButtonPressed;
+        CloseAction = OnCloseButtonPressed;
+        var area = panel.ContentRect;
+        requirementLabel = panel.Add(kit.Label("", new SKRect(area.Left, area.Top, area.Right, area.Top + 56),
+            TypeScale.Heading, Palette.Text, bold: true, align: TextAlign.Center));
+        experienceBar = panel.Add(new ProgressBar(new SKSize(area.Width, BarHeight), Palette.Success)
+        {
+            Position = new SKPoint(area.Left, area.Top + 72),
+        });
+        var listTop = area.Top + 72 + BarHeight + 90;
+        rewardsTitleLabel = panel.Add(kit.Label("", new SKRect(area.Left, listTop - 70, area.Right, listTop - 12),
+            TypeScale.Body, Palette.Text, bold: true));
+        rewardList = panel.Add(new ScrollView(new SKSize(area.Width, area.Bottom - listTop))
+        {
+            Position = new SKPoint(area.Left, listTop),
+            Name = "rewardList",
+        });
+        rewardPool = new ObjectPool<LevelRewardCell>(() => new LevelRewardCell(kit, area.Width));
+    }
+
+    /// <summary>The header ("等级 " + level).</summary>
+    public string HeaderText => titleBar.Title.Text;
+
+    /// <summary>The experience still needed, or the maximum-level text.</summary>
+    public string RequirementText => requirementLabel.Text;
+
+    /// <summary>Title of the reward list.</summary>
+    public string RewardsTitleText => rewardsTitleLabel.Text;
+
+    /// <summary>Fill of the experience bar (0 to 1).</summary>
+    public float ExperienceFill => experienceBar.Value;
+
+    /// <summary>Whether the reward list shows.</summary>
+    public bool RewardListShown => rewardList.Visible;
+
+    /// <summary>The reward rows shown, in order.</summary>
+    public IReadOnlyList<LevelRewardCell> RewardCells => rewardCells;
+
+    /// <inheritdoc />
+    public override void OnWillAppear(bool newlyPresented) => Refresh();
+
+    /// <inheritdoc />
+    public override void OnAppeared(bool newlyPresented)
+    {
+        if (newlyPresented) gameController.analyticsController.Track("AccountScreenOpened");
+    }
+
+    /// <summary>Fills the screen from the current level and experience.</summary>
+    public void Refresh()
+    {
+        var progress = gameController.progressController;
+        var level = progress.level;
+        titleBar.Title.Text = "等级 " + level;
+        ClearRewards();
+        if (level >= progress.GetMaxLevel())
+        {
+            requirementLabel.Text = MaxLevelText;
+            rewardsTitleLabel.Text = "恭喜你达到了等级 " + level;
+            experienceBar.Value = 1f;
+            rewardList.Visible = false;
+            return;
+        }
+        // Clamped: experience may stand past the next threshold for a moment, and "-40 more" would read as nonsense.
+        requirementLabel.Text = NumUtil.Format(progress.GetExperienceToNextLevel()) + " 经验值达到等级 " + (level + 1);
+        experienceBar.Value = progress.GetLevelProgress();
+        rewardsTitleLabel.Text = "等级 " + (level + 1) + " 的奖励 & 解锁:";
+        rewardList.Visible = true;
+        var y = 0f;
+        foreach (var reward in progress.GetLevelUpData(level - 1).rewards)
+        {
+            var cell = rewardPool.Take();
+            if (!Describe(cell, reward))
+            {
+                rewardPool.Return(cell);
+                continue;
+            }
+            cell.Position = new SKPoint(0, y);
+            rewardList.Content.Add(cell);
+            rewardCells.Add(cell);
+            y += LevelRewardCell.RowHeight + RowGap;
+        }
+        rewardList.Content.Size = new SKSize(rewardList.Size.Width, Math.Max(0, y - RowGap));
+        rewardList.ScrollOffset = SKPoint.Empty;
+        gameController.hudVC.OnBuildingsAmountUpdated();
+    }
+
+    private bool Describe(LevelRewardCell cell, LevelReward reward)
+    {
+        switch (reward.type)
+        {
+            case LevelRewardType.RoomUnlock:
+            case LevelRewardType.RoomLevelUnlock:
+                if (gameController.roomsController.GetRoom(reward.id) is not { } room) return false;
+                if (reward.type == LevelRewardType.RoomUnlock) cell.SetRoomUnlock(room.name);
+                else cell.SetRoomLevelUnlock(room.name);
+                return true;
+            case LevelRewardType.Currency:
+                cell.SetCurrency(reward.id == Currency.CoinsId ? CurrencyIcons.Coins : CurrencyIcons.Gems, "+" + NumUtil.Format(reward.amount));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void ClearRewards()
+    {
+        foreach (var cell in rewardCells)
+        {
+            rewardList.Content.Remove(cell);
+            rewardPool.Return(cell);
+        }
+        rewardCells.Clear();
+    }
+
+    /// <summary>Close button.</summary>
+    public void OnCloseButtonPressed()
+    {
+        gameController.analyticsController.Track("AccountScreenClosed");
+        gameController.sfxController.PlayClick();
+        Dismiss();
+    }
+}
