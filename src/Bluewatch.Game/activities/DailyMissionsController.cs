@@ -18,6 +18,9 @@ public sealed class DailyMissionsController : Controller
     /// <summary>A room was built (or a floor added): counts for the build missions.</summary>
     public void OnRoomBuild(Room room) { }
 
+    /// <summary>A city mission was claimed: counts for the mission tasks.</summary>
+    public void OnMissionClaimed(Missions.Mission mission) { }
+
     /// <summary>The day, missions, install and share tasks.</summary>
     public DailyMissionControllerSaveData GetSaveData() => record;
 

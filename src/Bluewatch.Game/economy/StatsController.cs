@@ -23,6 +23,9 @@ public sealed class StatsController : Controller
     /// <summary>Items collected.</summary>
     public void OnItemCollected(int itemId, int amount) { }
 
+    /// <summary>A city mission was claimed with this outcome.</summary>
+    public void OnMissionFinished(bool success) { }
+
     /// <summary>The record as loaded.</summary>
     public StatsControllerSaveData GetSaveData() => record;
 
