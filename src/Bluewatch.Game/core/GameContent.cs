@@ -1,5 +1,7 @@
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
+using Bluewatch.Game.Missions.Content;
+using Bluewatch.Game.Missions.Map;
 
 namespace Bluewatch.Game.Core;
 
@@ -7,10 +9,12 @@ namespace Bluewatch.Game.Core;
 public sealed class GameContent
 {
     /// <summary>Makes the content from loaded parts.</summary>
-    public GameContent(LayoutContent layout, ProgressionContent progression)
+    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map)
     {
         Layout = layout;
         Progression = progression;
+        Missions = missions;
+        Map = map;
     }
 
     /// <summary>Rooms and currency templates.</summary>
@@ -19,11 +23,18 @@ public sealed class GameContent
     /// <summary>Skills, staff roster, items, level table and staff curves.</summary>
     public ProgressionContent Progression { get; }
 
+    /// <summary>Mission templates and strength curves.</summary>
+    public MissionsContent Missions { get; }
+
+    /// <summary>The city map: places, road paths, fleet and look.</summary>
+    public MapContent Map { get; }
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(string contentRoot, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(contentRoot, layout);
-        return new GameContent(rooms, ProgressionContentLoader.Load(contentRoot, layout, rooms));
+        return new GameContent(rooms, ProgressionContentLoader.Load(contentRoot, layout, rooms),
+            MissionsContentLoader.Load(contentRoot, layout, rooms), MapContentLoader.Load(contentRoot, layout, rooms));
     }
 
     /// <summary>A fresh live level table (the rewards it derives from the rooms included).</summary>

@@ -83,6 +83,8 @@ public partial class GameController
     public ControllerHost skillHost = null!;
     /// <summary>Active flag and per-frame step of the staff (training and recovery timers).</summary>
     public ControllerHost staffHost = null!;
+    /// <summary>Active flag and per-frame step of the city missions.</summary>
+    public ControllerHost missionHost = null!;
     /// <summary>Active flag and per-frame step of the level and experience.</summary>
     public ControllerHost progressHost = null!;
 
@@ -105,7 +107,6 @@ public partial class GameController
         promotionsController = AddController(new PromotionsController(this));
         liveEventsController = AddController(new LiveEventsController(this));
         mapController = AddController(new MapController(this));
-        missionController = AddController(new MissionController(this));
         idleMissionController = AddController(new IdleMissionsController(this));
         dailyMissionsController = AddController(new DailyMissionsController(this));
         fortuneWheelController = AddController(new FortuneWheelController(this));
@@ -134,6 +135,9 @@ public partial class GameController
         skillHost = AddController(new ControllerHost(this, nameof(SkillController)));
         staffController = new StaffController(progression.Staffs, skillController, progression.Balance, world);
         staffHost = AddController(new ControllerHost(this, nameof(StaffController), () => staffController.UpdateTimers()));
+        missionController = new MissionController(content.Missions, new MissionsWorld(this));
+        missionController.AttachMap(mapController);
+        missionHost = AddController(new ControllerHost(this, nameof(MissionController), () => missionController.UpdateMissions()));
     }
 
     /// <summary>
@@ -146,7 +150,7 @@ public partial class GameController
         var list = new List<GameObject>
         {
             facebookController, analyticsController, adController, walletHost, inventoryHost, settingsController,
-            roomsHost, skillHost, staffHost, progressHost, statsController, mapController, missionController,
+            roomsHost, skillHost, staffHost, progressHost, statsController, mapController, missionHost,
             idleMissionController, dailyMissionsController,
         };
         if (pedestrianController is not null) list.Add(pedestrianController);
@@ -175,7 +179,7 @@ public partial class GameController
         yield return progressHost;
         yield return statsController;
         yield return mapController;
-        yield return missionController;
+        yield return missionHost;
         yield return idleMissionController;
         yield return dailyMissionsController;
         if (pedestrianController is not null) yield return pedestrianController;

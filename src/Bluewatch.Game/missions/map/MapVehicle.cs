@@ -1,0 +1,139 @@
+using Bluewatch.Engine.Scene;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Missions.Map;
+
+/// <summary>
+/// One vehicle of the map's fleet. When a mission starts it waits its delay invisibly at the headquarters' exit,
+/// then drives the path at four world units per second, turning towards each segment's end and fading in and out
+/// over half a second; at the end it hides. Its emergency light (effect 1) turns and blinks while it drives.
+/// </summary>
+public sealed class MapVehicle : Node
+{
+    /// <summary>The effect id of a rotating emergency light.</summary>
+    public const int EmergencyLightEffectId = 1;
+
+    /// <summary>Degrees per second the light turns (the opposite way to the pins).</summary>
+    public const float LightTurnSpeed = -180f;
+
+    private readonly List<SKPoint> pathPoints = [];
+    private float delay;
+    private float elapsed;
+    private float driveTime;
+    private float totalLength;
+    private bool waiting;
+
+    /// <summary>Makes a vehicle of an authored fleet entry; it starts hidden.</summary>
+    public MapVehicle(MapVehicleDefinition definition)
+    {
+        this.definition = definition;
+        roomId = definition.roomId;
+        followsRoad = definition.followsRoad;
+        effectId = definition.effectId;
+        startColorOffset = definition.startColorOffset;
+        spriteRenderer = Add(new VehicleSprite(definition));
+        Name = "Vehicle " + definition.kind;
+        Active = false;
+    }
+
+    /// <summary>The authored fleet entry.</summary>
+    public readonly MapVehicleDefinition definition;
+
+    /// <summary>The vehicle's picture.</summary>
+    public readonly VehicleSprite spriteRenderer;
+
+    /// <summary>Room whose missions this vehicle drives for.</summary>
+    public readonly int roomId;
+
+    /// <summary>True for road vehicles that follow the location's waypoints.</summary>
+    public readonly bool followsRoad;
+
+    /// <summary>1 gives a rotating emergency light while driving.</summary>
+    public readonly int effectId;
+
+    /// <summary>Phase of the lamp blinking.</summary>
+    public readonly float startColorOffset;
+
+    /// <summary>True while the vehicle moves.</summary>
+    public bool isDriving { get; private set; }
+
+    /// <summary>The points of the current drive.</summary>
+    public IReadOnlyList<SKPoint> path => pathPoints;
+
+    /// <summary>Seconds since the drive began (after the delay).</summary>
+    public float Elapsed => elapsed;
+
+    /// <summary>Seconds the current drive takes.</summary>
+    public float DriveTime => driveTime;
+
+    /// <summary>True from set-up until the drive ends (waiting out the delay or driving).</summary>
+    public bool IsBusy => waiting || isDriving;
+
+    /// <summary>
+    /// Starts a drive along <paramref name="newPath"/> after <paramref name="startDelay"/> seconds: the vehicle is
+    /// placed at the first point, active but invisible, its light off, and any running drive is dropped.
+    /// </summary>
+    public void Setup(IReadOnlyList<SKPoint> newPath, float startDelay)
+    {
+        pathPoints.Clear();
+        pathPoints.AddRange(newPath);
+        isDriving = false;
+        Active = true;
+        spriteRenderer.Visible = false;
+        spriteRenderer.LightOn = false;
+        Position = pathPoints.Count > 0 ? pathPoints[0] : SKPoint.Empty;
+        if (pathPoints.Count > 1) Rotation = VehiclePath.HeadingTowards(pathPoints[0], pathPoints[1], Rotation);
+        delay = Math.Max(0f, startDelay);
+        elapsed = 0f;
+        waiting = true;
+    }
+
+    /// <summary>Stops any drive and hides the vehicle.</summary>
+    public void Hide()
+    {
+        waiting = false;
+        isDriving = false;
+        Active = false;
+    }
+
+    /// <inheritdoc />
+    protected override void Update() => Advance(Loop?.Time.DeltaTime ?? 0f, (float)(Loop?.Time.Time ?? 0d));
+
+    /// <summary>Moves the drive on by one frame of <paramref name="dt"/> seconds (game time <paramref name="gameTime"/>).</summary>
+    public void Advance(float dt, float gameTime)
+    {
+        if (waiting)
+        {
+            delay -= dt;
+            if (delay > 0) return;
+            BeginDrive();
+        }
+        if (!isDriving) return;
+        if (elapsed >= driveTime)
+        {
+            Hide();
+            return;
+        }
+        var f = driveTime > 0 ? elapsed / driveTime * totalLength : 0f;
+        var (position, end) = VehiclePath.PointAt(pathPoints, f);
+        Position = position;
+        Rotation = VehiclePath.Turn(Rotation, VehiclePath.HeadingTowards(position, end, Rotation), VehiclePath.TurnFactor);
+        spriteRenderer.Alpha = VehiclePath.Opacity(elapsed, driveTime);
+        spriteRenderer.LightOn = effectId == EmergencyLightEffectId;
+        spriteRenderer.LightAngle += dt * LightTurnSpeed;
+        spriteRenderer.RedLamp = VehiclePath.LampOpacity(startColorOffset, gameTime, red: true);
+        spriteRenderer.BlueLamp = VehiclePath.LampOpacity(startColorOffset, gameTime, red: false);
+        elapsed += dt;
+    }
+
+    private void BeginDrive()
+    {
+        waiting = false;
+        spriteRenderer.Visible = true;
+        spriteRenderer.LightOn = true;
+        isDriving = true;
+        totalLength = VehiclePath.TotalLength(pathPoints);
+        driveTime = VehiclePath.DriveTime(totalLength);
+        elapsed = 0f;
+    }
+}

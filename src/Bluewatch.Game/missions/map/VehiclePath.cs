@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Bluewatch.Game.Missions.Map;
+
+/// <summary>
+/// The arithmetic of a drive along a path: its length, the point at a covered distance, the heading there and the
+/// vehicle's fade. Segments of zero length are skipped, so repeated points never give a position that is not a number.
+/// </summary>
+public static class VehiclePath
+{
+    /// <summary>World units covered per second.</summary>
+    public const float Speed = 4f;
+
+    /// <summary>Seconds of fading in at the start and out at the end.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    /// <summary>Share of the way to the target heading turned each frame.</summary>
+    public const float TurnFactor = 0.2f;
+
+    /// <summary>Sum of the segment lengths.</summary>
+    public static float TotalLength(IReadOnlyList<SKPoint> path)
+    {
+        var s = 0f;
+        for (var i = 1; i < path.Count; i++) s += SKPoint.Distance(path[i - 1], path[i]);
+        return s;
+    }
+
+    /// <summary>Seconds the drive takes: a quarter of a second per world unit.</summary>
+    public static float DriveTime(float totalLength) => totalLength / Speed;
+
+    /// <summary>
+    /// The point at covered distance <paramref name="f"/> and the end point of its segment (the heading target):
+    /// the first segment, in path order, whose span holds f. Past the end gives the last point.
+    /// </summary>
+    public static (SKPoint position, SKPoint segmentEnd) PointAt(IReadOnlyList<SKPoint> path, float f)
+    {
+        if (path.Count == 0) return (SKPoint.Empty, SKPoint.Empty);
+        var b = 0f;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var a = path[i - 1];
+            var e = path[i];
+            var length = SKPoint.Distance(a, e);
+            if (!(length > 0)) continue;
+            if (b <= f && f <= b + length)
+            {
+                var k = (f - b) / length;
+                return (new SKPoint(a.X + (e.X - a.X) * k, a.Y + (e.Y - a.Y) * k), e);
+            }
+            b += length;
+        }
+        var last = path[^1];
+        return (f <= 0 ? path[0] : last, last);
+    }
+
+    /// <summary>Heading in degrees (clockwise, y down) from a point towards a target; <paramref name="current"/> when they coincide.</summary>
+    public static float HeadingTowards(SKPoint from, SKPoint to, float current)
+    {
+        var dx = to.X - from.X;
+        var dy = to.Y - from.Y;
+        if (dx == 0 && dy == 0) return current;
+        return MathF.Atan2(dy, dx) * (180f / MathF.PI);
+    }
+
+    /// <summary>Turns <paramref name="factor"/> of the way from one heading to another, the short way round.</summary>
+    public static float Turn(float current, float target, float factor)
+    {
+        var delta = ((target - current) % 360f + 540f) % 360f - 180f;
+        return current + delta * factor;
+    }
+
+    /// <summary>Opacity at elapsed <paramref name="e"/> of a drive of <paramref name="t"/> seconds: half a second of fade in and out, the fade-out first.</summary>
+    public static float Opacity(float e, float t)
+    {
+        if (t - e < FadeSeconds) return Math.Clamp((t - e) * (1f / FadeSeconds), 0f, 1f);
+        if (e < FadeSeconds) return Math.Clamp(e * (1f / FadeSeconds), 0f, 1f);
+        return 1f;
+    }
+
+    /// <summary>Lamp opacity of an emergency light: |sin| (red) or |cos| (blue) of phase + 10 t, between 10 % and 100 %.</summary>
+    public static float LampOpacity(float phase, float gameTime, bool red)
+    {
+        var x = phase + gameTime * 10f;
+        return MathF.Abs(red ? MathF.Sin(x) : MathF.Cos(x)) * 0.9f + 0.1f;
+    }
+}
