@@ -216,4 +216,35 @@ public sealed class HubInputTests
         Assert.Equal((Room.StateBuildId, 0), (room.state, room.level));
         Assert.Equal(gems, game.Hub.walletController.GetBalance(Currency.DiamondsId));
     }
+
+    public enum MeanwhileCase { Nothing, UpgradeFinished, NextUpgradeStarted }
+
+    [Theory]
+    [InlineData(MeanwhileCase.Nothing, true, Room.StateBuildId, 1)]
+    [InlineData(MeanwhileCase.UpgradeFinished, false, Room.StateBuildId, 1)]
+    [InlineData(MeanwhileCase.NextUpgradeStarted, false, Room.StateUpgradingId, 1)]
+    public void An_upgrade_rush_charges_and_raises_the_level_only_if_the_same_upgrade_still_runs(
+        MeanwhileCase meanwhile, bool charged, int expectedState, int expectedLevel)
+    {
+        var (game, room) = RoomUnderConstruction();
+        room.state = Room.StateUpgradingId;
+        room.level = 0;
+        room.stateStartTime = game.Clock.UnixSeconds;
+        var at = game.ScreenOf(room.position);
+        game.Host.Tap(at.X, at.Y);
+        var dialog = game.Hub.hudVC.rushDialog;
+        Assert.True(dialog.IsShown);
+        var gems = game.Hub.walletController.GetBalance(Currency.DiamondsId);
+        if (meanwhile != MeanwhileCase.Nothing)
+        {
+            room.state = meanwhile == MeanwhileCase.UpgradeFinished ? Room.StateBuildId : Room.StateUpgradingId;
+            room.level = 1;
+        }
+
+        game.Tap(dialog, "Yes");
+
+        Assert.False(dialog.IsShown);
+        Assert.Equal((expectedState, expectedLevel), (room.state, room.level));
+        Assert.Equal(charged ? gems - dialog.Cost : gems, game.Hub.walletController.GetBalance(Currency.DiamondsId));
+    }
 }
