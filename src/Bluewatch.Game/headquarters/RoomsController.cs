@@ -26,6 +26,9 @@ public sealed partial class RoomsController
     /// <summary>The building's geometry and placement rules.</summary>
     public readonly BuildingLayout layout;
 
+    /// <summary>Current Unix time in seconds, as the rooms see it.</summary>
+    public long Now => world.Now;
+
     /// <summary>Per-frame work of every active room, in list order.</summary>
     public void Update()
     {

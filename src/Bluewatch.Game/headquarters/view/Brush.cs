@@ -19,12 +19,33 @@ public sealed class Brush : IDisposable
         return fill;
     }
 
-    /// <summary>A vertical gradient fill over a box.</summary>
+    /// <summary>
+    /// A vertical gradient fill over a box. Shaders are kept by span and colours, so boxes of the same height and
+    /// colours (every room of a kind) share one and a steady frame allocates none.
+    /// </summary>
     public SKPaint Gradient(SKRect box, SKColor top, SKColor bottom, float alpha = 1f)
     {
         fill.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0f, 1f)));
-        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        var key = (box.Top, box.Bottom, top, bottom);
+        if (!gradients.TryGetValue(key, out var shader))
+        {
+            if (gradients.Count >= MaxGradients) ClearGradients();
+            shader = SKShader.CreateLinearGradient(new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+            gradients[key] = shader;
+        }
+        fill.Shader = shader;
         return fill;
+    }
+
+    private readonly Dictionary<float, SKPathEffect> dashes = new();
+    private const int MaxGradients = 512;
+    private readonly Dictionary<(float, float, SKColor, SKColor), SKShader> gradients = new();
+
+    private void ClearGradients()
+    {
+        fill.Shader = null;
+        foreach (var s in gradients.Values) s.Dispose();
+        gradients.Clear();
     }
 
     /// <summary>A stroke of a colour and width.</summary>
@@ -40,7 +61,12 @@ public sealed class Brush : IDisposable
     public SKPaint Dashed(SKColor color, float width, float dash, float alpha = 1f)
     {
         var paint = Stroke(color, width, alpha);
-        paint.PathEffect = SKPathEffect.CreateDash([dash, dash * 0.8f], 0);
+        if (!dashes.TryGetValue(dash, out var effect))
+        {
+            effect = SKPathEffect.CreateDash([dash, dash * 0.8f], 0);
+            dashes[dash] = effect;
+        }
+        paint.PathEffect = effect;
         return paint;
     }
 
@@ -60,6 +86,10 @@ public sealed class Brush : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        ClearGradients();
+        stroke.PathEffect = null;
+        foreach (var d in dashes.Values) d.Dispose();
+        dashes.Clear();
         fill.Dispose();
         stroke.Dispose();
     }

@@ -1,0 +1,133 @@
+using Bluewatch.Engine.Scene;
+using Bluewatch.Game.Core.Ui;
+using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Headquarters.Overlay;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Headquarters.View;
+
+/// <summary>
+/// The headquarters as the player sees it: sky, city and street (or sea) behind, the building fitted to its floors,
+/// every built room in its slot with its status overlay, a placeholder in every free slot, and the camera over it
+/// all. The node is scaled so that one world unit is one building unit (y down), which is what the hub's tap test
+/// and the camera work in; everything inside draws in scene pixels, <see cref="BuildingSpace.Unit"/> per unit.
+/// </summary>
+public sealed class HeadquartersView : Node
+{
+    private const int BackdropOrder = 0;
+    private const int ShellOrder = 10;
+    private const int SlotsOrder = 20;
+    private const int RoomsOrder = 30;
+    private const int FrontOrder = 40;
+
+    private readonly ViewContext context;
+    private readonly BuildingShellView shell;
+    private readonly Node slotsLayer;
+    private readonly Node roomsLayer;
+    private readonly Dictionary<Room, RoomView> roomViews = new();
+    private readonly Dictionary<EmptySlotRoom, EmptySlotView> slotViews = new();
+    private readonly RoomStatusRules rules;
+    private SKSize viewSize;
+    private bool cameraAdded;
+
+    /// <summary>Makes the view of a building with its rooms.</summary>
+    public HeadquartersView(UiKit kit, RoomsController rooms, RoomStatusRules rules, Camera2D camera, Bluewatch.Engine.Input.InputState input,
+        Staffing.StaffController? staff = null)
+    {
+        Name = "HeadquartersView";
+        Scale = new SKPoint(1f / BuildingSpace.Unit, 1f / BuildingSpace.Unit);
+        context = new ViewContext(kit, rooms, camera, staff);
+        this.rules = rules;
+        Camera = new HeadquartersCamera(camera, input, rooms.layout);
+        Add(new BackdropView(rooms.layout, context.Palette) { DrawOrder = BackdropOrder });
+        shell = Add(new BuildingShellView(context) { DrawOrder = ShellOrder });
+        slotsLayer = Add(new Node { Name = "slots", DrawOrder = SlotsOrder });
+        roomsLayer = Add(new Node { Name = "rooms", DrawOrder = RoomsOrder });
+        if (rooms.layout.Kind == BuildingLayoutKind.Cruise) Add(new Waterline(context) { DrawOrder = FrontOrder });
+        foreach (var room in rooms.rooms)
+            if (!room.IsFloorRoom()) roomViews[room] = roomsLayer.Add(new RoomView(room, context, rules) { Active = false });
+        foreach (var slot in rooms.emptySlots) OnSlotSpawned(slot);
+        rooms.EmptySlotSpawned += OnSlotSpawned;
+        rooms.EmptySlotRemoved += OnSlotRemoved;
+        ResizeBuilding();
+    }
+
+    /// <summary>The camera over the building.</summary>
+    public HeadquartersCamera Camera { get; }
+
+    /// <summary>The views of the rooms (floor rooms have none).</summary>
+    public IReadOnlyDictionary<Room, RoomView> RoomViews => roomViews;
+
+    /// <summary>The views of the free slots.</summary>
+    public IReadOnlyDictionary<EmptySlotRoom, EmptySlotView> SlotViews => slotViews;
+
+    /// <summary>The building's shell.</summary>
+    public BuildingShellView Shell => shell;
+
+    /// <summary>Fits the building to its floors (roof, walls, dividers) and the camera to the building.</summary>
+    public void ResizeBuilding()
+    {
+        context.Floors = context.Rooms.GetNumFloorsUnlocked();
+        shell.Fit(context.Floors);
+        Camera.Fit(shell.RoofTop);
+        viewSize = context.Camera.ViewSize;
+    }
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        if (cameraAdded || Loop is null) return;
+        cameraAdded = true;
+        Loop.AddSystem(Camera.Controller);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        context.Time = Loop is null ? 0f : (float)Loop.Time.Time;
+        var floors = context.Rooms.GetNumFloorsUnlocked();
+        if (floors != context.Floors) ResizeBuilding();
+        if (context.Camera.ViewSize != viewSize)
+        {
+            viewSize = context.Camera.ViewSize;
+            Camera.Refit(shell.RoofTop);
+        }
+        foreach (var view in roomViews.Values) view.Sync();
+        foreach (var view in slotViews.Values) view.Sync();
+    }
+
+    private void OnSlotSpawned(EmptySlotRoom slot)
+    {
+        if (slotViews.ContainsKey(slot)) return;
+        var view = slotsLayer.Add(new EmptySlotView(slot, context));
+        view.Sync();
+        slotViews[slot] = view;
+    }
+
+    private void OnSlotRemoved(EmptySlotRoom slot)
+    {
+        if (!slotViews.Remove(slot, out var view)) return;
+        view.Destroy();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        context.Rooms.EmptySlotSpawned -= OnSlotSpawned;
+        context.Rooms.EmptySlotRemoved -= OnSlotRemoved;
+        context.Brush.Dispose();
+        base.OnDestroy();
+    }
+
+    // The ship's waterline, drawn over the hull.
+    private sealed class Waterline : Node
+    {
+        private readonly ViewContext context;
+
+        public Waterline(ViewContext context) => this.context = context;
+
+        public override void Draw(SKCanvas canvas, float alpha) =>
+            ShipArt.DrawWaterline(canvas, context.Brush, context.Layout, context.Palette, context.Time);
+    }
+}
