@@ -41,7 +41,7 @@ public sealed class BluewatchApp : IGameApp, IDisposable
         // Authored content is read-only: loaded once and shared by every restart of this app.
         content ??= GameContent.Load(contentRoot ?? ContentRoot.Find(), Layout);
         assets ??= GameAssets.Load(AssetsFolder(), services.Log.Line);
-        GameController = new GameController(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit);
+        GameController = LayoutGameController.Create(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit);
         GameController.StartUp();
         // The store repairs itself once per process; its note is told once, not again after a restart.
         if (!storeRecoveryTold && services.Preferences.RecoveryNote is { } note)
