@@ -150,4 +150,27 @@ public sealed class GameSpineTests
         Assert.Equal(4, room.maxLevelUnlocked);
         Assert.Equal(flushes + 1, game.Store.FlushCount);
     }
+
+    [Fact]
+    public void Records_of_rooms_currencies_items_and_staff_that_match_nothing_authored_are_skipped()
+    {
+        const int NoSuchId = 987_654;
+        var doc =
+            "{\"areasController\":{\"areas\":[{\"sideViewRoomsControllerSaveData\":{\"rooms\":[{\"id\":" + NoSuchId +
+            ",\"level\":3,\"state\":1,\"gridCoordX\":0,\"gridCoordY\":0,\"staff\":[-1],\"unlocked\":true,\"maxLevelUnlocked\":3}]}}]}," +
+            "\"walletController\":{\"currencies\":[{\"id\":" + NoSuchId + ",\"balance\":5,\"maxBalance\":5,\"regenStartTime\":0},{\"id\":0,\"balance\":777,\"maxBalance\":0,\"regenStartTime\":0}]}," +
+            "\"inventoryController\":{\"items\":[{\"id\":" + NoSuchId + ",\"amount\":9}]}," +
+            "\"staffController\":{\"staffs\":[{\"id\":" + NoSuchId + ",\"level\":4,\"unlocked\":true,\"trainStartTime\":-1,\"recoverStartTime\":-1,\"skills\":[]}]}}";
+
+        var game = new GameHarness(storedDocument: doc);
+
+        Assert.Equal(GameController.StateRunning, game.Hub.state);
+        Assert.Equal(777, game.Hub.walletController.GetBalance(Currency.CoinsId));
+        game.Host.Save();
+        var saved = game.SavedRecords;
+        Assert.DoesNotContain(saved.areasController!.areas![0].sideViewRoomsControllerSaveData!.rooms!, r => r.id == NoSuchId);
+        Assert.DoesNotContain(saved.walletController!.currencies!, c => c.id == NoSuchId);
+        Assert.DoesNotContain(saved.inventoryController!.items!, i => i.id == NoSuchId);
+        Assert.DoesNotContain(saved.staffController!.staffs!, s => s.id == NoSuchId);
+    }
 }
