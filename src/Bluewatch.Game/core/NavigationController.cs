@@ -22,6 +22,7 @@ public sealed class NavigationController : Controller
     public const string ScreenNameParameter = "ScreenName";
 
     private readonly List<ViewController> vcStack = new();
+    private SKSize space = Engine.Hosting.Viewport.DesignSize;
     private readonly Node screenLayer;
 
     /// <summary>Creates the stack; presented screens are drawn under <paramref name="screenLayer"/>, above the grey layer.</summary>
@@ -47,6 +48,7 @@ public sealed class NavigationController : Controller
     public IReadOnlyList<string> ScreenViews => screenViews;
 
     private readonly List<string> screenViews = new();
+    private const int MaxKeptScreenViews = 64;
 
     /// <summary>Number of screens on the stack.</summary>
     public int GetStackCount() => vcStack.Count;
@@ -138,6 +140,7 @@ public sealed class NavigationController : Controller
     /// <summary>Lays every screen and the grey layer out for a new interface space.</summary>
     public void SetSpace(SKSize space)
     {
+        this.space = space;
         grayBackground.SetSpace(space);
         foreach (var child in screenLayer.Children)
             if (child is ViewController screen) screen.SetSpace(space);
@@ -153,6 +156,7 @@ public sealed class NavigationController : Controller
         }
         vcStack.Add(viewController);
         viewController.IsShown = true;
+        viewController.SetSpace(space);
     }
 
     private void Forget(ViewController screen)
@@ -171,6 +175,8 @@ public sealed class NavigationController : Controller
 
     private void TrackScreenView(string screenName)
     {
+        // Only the latest views are kept for inspection; analytics has them all.
+        if (screenViews.Count >= MaxKeptScreenViews) screenViews.RemoveAt(0);
         screenViews.Add(screenName);
         gameController.analyticsController?.Track(ScreenViewEvent,
             new Dictionary<string, object> { [ScreenNameParameter] = screenName });

@@ -38,6 +38,9 @@ public sealed class Badge : Sprite
             SKColors.White, bold: true, align: TextAlign.Center));
     }
 
+    /// <summary>The label of the count (what the player reads).</summary>
+    public Label CountLabel => count;
+
     /// <summary>The number shown (0 when the badge shows a glyph or nothing).</summary>
     public int Count { get; private set; }
 

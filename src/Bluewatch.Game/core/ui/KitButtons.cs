@@ -102,7 +102,8 @@ public static class KitButtons
     private const string LockBadgeName = "lock-badge";
     private const float LockBadge = 40f;
 
-    private static Button Make(UiKit kit, SKSize size, string text, StateColors colors, SKColor textColor, string? glyph)
+    /// <summary>A button of any state colours with a label in <paramref name="textColor"/> and an optional glyph before it.</summary>
+    public static Button Make(UiKit kit, SKSize size, string text, StateColors colors, SKColor textColor, string? glyph)
     {
         var button = new Button(size, kit.Fonts, text, TypeScale.Button) { Colors = colors, Name = text };
         button.Label!.Color = textColor;
