@@ -21,7 +21,7 @@ public partial class GameController
     {
         moveModeRoom = room;
         navigationController.PopTopMostViewController();
-        hudVC.SwitchToMoveMode();
+        hudVC.SwitchToMoveMode(room);
         roomsController.SwitchToMoveMode(room);
     }
 
