@@ -45,7 +45,7 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     public void UnlockRoomLevel(int roomId, int level) => gc.roomsController.UnlockLevel(roomId, level);
 
     /// <inheritdoc />
-    public void OnExperienceUpdated(int amount) => gc.hudVC.RefreshExperience(animated: true);
+    public void OnExperienceUpdated(int amount) => gc.hudVC.OnExperienceUpdated(amount);
 
     /// <inheritdoc />
     public void OnXPCollected(int amount) => gc.statsController.OnXPCollected(amount);
@@ -70,7 +70,7 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     // Wallet.
 
     /// <inheritdoc />
-    public void OnCurrencyUpdated(Currency currency, int amount) => gc.hudVC.RefreshCurrencies(currency.id, animated: true);
+    public void OnCurrencyUpdated(Currency currency, int amount) => gc.hudVC.OnCurrencyUpdated(currency, amount);
 
     /// <inheritdoc />
     public void OnCurrencyCollected(Currency currency, int amount) => gc.statsController.OnCurrencyCollected(currency.id, amount);
@@ -105,7 +105,7 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     public void OnStaffAmountUpdated() => gc.hudVC.OnStaffAmountUpdated();
 
     /// <inheritdoc />
-    public void OnMaxEnergyAmountUpdated() => gc.hudVC.RefreshCurrencies(Currency.EnergyId, animated: false);
+    public void OnMaxEnergyAmountUpdated() => gc.hudVC.OnMaxEnergyAmountUpdated();
 
     /// <inheritdoc />
     public void OnBuildingsAmountUpdated() => gc.hudVC.OnBuildingsAmountUpdated();
