@@ -55,6 +55,13 @@ internal sealed class GameHarness
         Host.Tap(centre.X, centre.Y);
     }
 
+    /// <summary>Taps a plain or kit button found in the scene.</summary>
+    public void Tap(Engine.Scene.Node node)
+    {
+        if (node is Game.Core.UI.PlainButton plain) Tap(plain);
+        else Tap((Engine.Widgets.Widget)node);
+    }
+
     /// <summary>Taps the button of a screen with this caption (plain or kit button).</summary>
     public void Tap(ViewController screen, string caption)
     {
