@@ -127,17 +127,14 @@ public sealed partial class StaffOverviewVC
             var left = Staff.GetRemainingTrainingTime(member) ?? -1;
             return left < 0 ? "培训完成!" : "培训: " + NumUtil.FormatRemainingTime(left);
         }
-        if (IsBusy(member))
+        if (gameController.missionController.GetMissionForStaffId(member.id) is { } onMission)
         {
-            if (MissionTimeLeft(member, now) is not { } left) return "执行任务中";
+            var left = onMission.StateEndTime - now;
             return left < 0 ? "任务完成!" : "执行任务中: " + NumUtil.FormatRemainingTime(left);
         }
         if (mode == Mode.SelectStaffForRoom && TargetIsTrainingRoom && !CanStillTrainHere(member)) return SkillTooHighText;
         return "";
     }
-
-    /// <summary>Seconds until the member's mission ends (negative once over); null when it cannot be told.</summary>
-    public Func<Staff, long, long?> MissionTimeLeft { get; set; } = (_, _) => null;
 
     /// <summary>Whether any listed member could take the opener's slot right now.</summary>
     public bool HasAssignableStaff()
