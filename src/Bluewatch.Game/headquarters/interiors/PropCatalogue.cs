@@ -1,22 +1,67 @@
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Staffing;
 
 namespace Bluewatch.Game.Headquarters.Interiors;
 
 /// <summary>
-/// Which furnishing a room gets: one set per room type, told apart further by the skill a training room trains and
-/// by the vehicle or team a mission room sends.
+/// Which furnishing a room gets: one set per room type, told apart further by the skill a training room trains, by
+/// the vehicle or team a mission room sends, and for a few rooms of the ship by what the room is (its picture).
 /// </summary>
-public static partial class PropCatalogue
+public static class PropCatalogue
 {
+    private const string SlotMachine = "fluent-emoji-flat/slot-machine";
+    private const string Compass = "fluent-emoji-flat/compass";
+    private const string RingBuoy = "fluent-emoji-flat/ring-buoy";
+
     /// <summary>The furnishing of a room.</summary>
     public static PropSet For(RoomDefinition def) => def.type switch
     {
-        _ => Generic,
+        RoomType.TrainStaff => Training(def),
+        RoomType.RecoveryStaff => PlantRooms.MedBay,
+        RoomType.StaffForMissions => Mission(def.missionStaffType),
+        RoomType.MoreMissions => def.previewImage == Compass ? OfficeRooms.Bridge : OfficeRooms.CommandCentre,
+        RoomType.LowerMissionsDuration => OfficeRooms.RoutePlanning,
+        RoomType.MoreXpFromMissions => OfficeRooms.Archive,
+        RoomType.MoreCoinsFromMissions => OfficeRooms.Evidence,
+        RoomType.MoreItemsFromMissions => OfficeRooms.Armory,
+        RoomType.LowerIdleMissionsDuration => OfficeRooms.Outreach,
+        RoomType.MoreCoinsFromIdleMissions => OfficeRooms.Press,
+        RoomType.MoreAndBetterStaffMembers => OfficeRooms.Reception,
+        RoomType.RegenerateEnergyFaster => PlantRooms.Canteen,
+        RoomType.AddsExtraFloor => PlantRooms.Construction,
+        RoomType.EnergyForCoins => PlantRooms.Exchange,
+        RoomType.GeneratesEnergy => PlantRooms.Generator,
+        RoomType.AdditionalEnergyStorage => PlantRooms.BatteryStore,
+        RoomType.GeneratesCoins => def.previewImage == SlotMachine ? PlantRooms.Casino : PlantRooms.Finance,
+        _ => OfficeRooms.Reception,
     };
 
-    private static readonly PropSet Generic = new("generic", p => p.Sign(0f, -0.15f, 0.3f), p =>
+    private static PropSet Training(RoomDefinition def) => (def.importantStatIds.Count > 0 ? def.importantStatIds[0] : -1) switch
     {
-        p.FloorShadow(p.X(0f), p.H(0.7f));
-        p.Block(p.Standing(0f, 0.7f, 0.28f), p.Palette.Accent);
-    });
+        Skill.SkillShooting => TrainingRooms.Shooting,
+        Skill.SkillDriving => TrainingRooms.Driving,
+        Skill.SkillStrength => TrainingRooms.Gym,
+        Skill.SkillCommunication => TrainingRooms.Interrogation,
+        Skill.SkillResearch => TrainingRooms.Lab,
+        Skill.SkillWaitering => TrainingRooms.Service,
+        Skill.SkillCooking => TrainingRooms.Cooking,
+        Skill.SkillFireFighting => TrainingRooms.FireDrill,
+        Skill.SkillRescuing => def.previewImage == RingBuoy ? TrainingRooms.Pool : TrainingRooms.RescueDrill,
+        _ => TrainingRooms.Gym,
+    };
+
+    private static PropSet Mission(MissionStaffType kind) => kind switch
+    {
+        MissionStaffType.PatrolCar => MissionRooms.PatrolBay,
+        MissionStaffType.Detective => MissionRooms.DetectiveOffice,
+        MissionStaffType.Helicopter => MissionRooms.Hangar,
+        MissionStaffType.Swat => MissionRooms.TeamRoom,
+        MissionStaffType.Drone => MissionRooms.DroneDeck,
+        MissionStaffType.Scooter => MissionRooms.ScooterBay,
+        MissionStaffType.FoodTruck => MissionRooms.RoomService,
+        MissionStaffType.FireTruck => MissionRooms.FireBay,
+        MissionStaffType.Divers => MissionRooms.DiveCentre,
+        MissionStaffType.Rescue => MissionRooms.RescueBay,
+        _ => OfficeRooms.Reception,
+    };
 }

@@ -1,0 +1,301 @@
+using Bluewatch.Engine.Widgets;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Headquarters.Interiors;
+
+/// <summary>Furnishings of the training rooms, one per skill trained.</summary>
+public static class TrainingRooms
+{
+    private const string F = "fluent-emoji-flat/";
+
+    /// <summary>Shooting range: targets down the lanes, booth dividers and a bench in front.</summary>
+    public static readonly PropSet Shooting = new("train-shooting", p =>
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var x = -0.24f + i * 0.24f;
+            p.Line(new SKPoint(p.X(x), p.Box.Top), new SKPoint(p.X(x), p.Box.Top + p.H(0.22f)), CommonProps.DarkMetal, 1.2f);
+            var target = p.OnWall(x, -0.1f, 0.24f, 0.3f);
+            p.Block(target, CommonProps.Paper, 1f);
+            p.Icon(F + "bullseye", PropPainter.Inset(target, 3f));
+        }
+        p.HazardBand(0.2f, 0.03f);
+    }, p =>
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var divider = p.Standing(-0.36f + i * 0.24f, 0.05f, 0.5f);
+            p.Block(divider, CommonProps.Metal, 1.5f);
+        }
+        p.Standing(F + "goggles", 0.45f, 0.14f, 0.42f);
+    })
+    {
+        Front = p =>
+        {
+            var bench = p.Counter(0f, 1.9f, p.Palette.AccentDark, 0.2f);
+            p.Icon(F + "water-pistol", new SKRect(bench.Left + bench.Width * 0.3f, bench.Top - p.H(0.1f), bench.Left + bench.Width * 0.3f + p.H(0.14f), bench.Top + 1));
+        },
+        StaffSpots = [-0.12f, 0.12f, 0.36f],
+    };
+
+    /// <summary>Driving school: simulator seats before road screens, cones and a chequered flag.</summary>
+    public static readonly PropSet Driving = new("train-driving", p =>
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var screen = p.OnWall(-0.18f + i * 0.36f, -0.14f, 0.9f, 0.44f);
+            p.Block(screen, new SKColor(0x2B, 0x33, 0x45), 2f);
+            var inner = PropPainter.Inset(screen, 3f);
+            p.Flat(new SKRect(inner.Left, inner.Top, inner.Right, inner.MidY), new SKColor(0x9F, 0xD8, 0xFF), 0f);
+            p.Flat(new SKRect(inner.Left, inner.MidY, inner.Right, inner.Bottom), new SKColor(0x6A, 0xB0, 0x5A), 0f);
+            p.Shape(new SKColor(0x55, 0x5E, 0x6C), new SKPoint(inner.MidX - 2, inner.MidY), new SKPoint(inner.MidX + 2, inner.MidY), new SKPoint(inner.MidX + inner.Width * 0.3f, inner.Bottom), new SKPoint(inner.MidX - inner.Width * 0.3f, inner.Bottom));
+        }
+        p.Icon(F + "chequered-flag", p.OnWall(0.44f, -0.2f, 0.2f, 0.24f));
+    }, p =>
+    {
+        for (var i = 0; i < 2; i++) Simulator(p, -0.18f + i * 0.36f);
+        p.Cone(-0.46f);
+        p.Cone(0.46f);
+    })
+    {
+        StaffSpots = [-0.3f, 0.06f, 0.3f],
+    };
+
+    private static void Simulator(PropPainter p, float xShare)
+    {
+        var seat = p.Standing(xShare + 0.03f, 0.2f, 0.2f);
+        p.FloorShadow(seat.MidX, seat.Width * 1.4f);
+        p.Block(new SKRect(seat.Right - seat.Width * 0.35f, seat.Top - p.H(0.14f), seat.Right, seat.Bottom), new SKColor(0xE5, 0x48, 0x4D), 3f);
+        p.Block(new SKRect(seat.Left, seat.Bottom - p.H(0.08f), seat.Right, seat.Bottom), CommonProps.DarkMetal, 2f);
+        var wheelCentre = new SKPoint(seat.Left - p.H(0.04f), seat.Top - p.H(0.02f));
+        p.Line(wheelCentre, new SKPoint(wheelCentre.X + p.H(0.02f), seat.Bottom - p.H(0.08f)), CommonProps.DarkMetal, 2.5f);
+        var r = p.H(0.06f);
+        p.Ball(new SKRect(wheelCentre.X - r, wheelCentre.Y - r, wheelCentre.X + r, wheelCentre.Y + r), CommonProps.DarkMetal);
+    }
+
+    /// <summary>Gym: a weights rack, a bench press, a punching bag, a mirror.</summary>
+    public static readonly PropSet Gym = new("train-strength", p =>
+    {
+        var mirror = p.OnWall(0.1f, -0.14f, 1.1f, 0.44f);
+        p.Block(mirror, new SKColor(0xCF, 0xE6, 0xF2), 2f);
+        p.Line(new SKPoint(mirror.Left + mirror.Width * 0.2f, mirror.Bottom - 4), new SKPoint(mirror.Left + mirror.Width * 0.35f, mirror.Top + 4), SKColors.White.WithAlpha(0xA0), 3f);
+        p.Poster(-0.38f, -0.2f, F + "flexed-biceps", 0.24f);
+    }, p =>
+    {
+        var rack = p.Standing(-0.34f, 0.4f, 0.34f);
+        p.FloorShadow(rack.MidX, rack.Width * 1.1f);
+        p.Line(new SKPoint(rack.Left, rack.Top), new SKPoint(rack.Left, rack.Bottom), CommonProps.DarkMetal, 2.5f);
+        p.Line(new SKPoint(rack.Right, rack.Top), new SKPoint(rack.Right, rack.Bottom), CommonProps.DarkMetal, 2.5f);
+        for (var shelf = 0; shelf < 2; shelf++)
+        {
+            var y = rack.Top + rack.Height * (0.3f + 0.45f * shelf);
+            p.Line(new SKPoint(rack.Left, y), new SKPoint(rack.Right, y), CommonProps.DarkMetal, 2f);
+            for (var i = 0; i < 3; i++)
+            {
+                var cx = rack.Left + rack.Width * (0.2f + 0.3f * i);
+                var s = p.H(0.05f + 0.01f * i);
+                p.Ball(new SKRect(cx - s, y - s * 1.6f, cx + s, y), new SKColor(0x3A, 0x40, 0x4C));
+            }
+        }
+        var bench = p.Standing(0.16f, 0.4f, 0.12f);
+        p.Block(bench, new SKColor(0x2F, 0x3A, 0x4F), 3f);
+        p.Line(new SKPoint(bench.Left + 4, bench.Bottom), new SKPoint(bench.Left + 4, p.FloorLine), CommonProps.DarkMetal, 2.5f);
+        p.Line(new SKPoint(bench.Right - 4, bench.Bottom), new SKPoint(bench.Right - 4, p.FloorLine), CommonProps.DarkMetal, 2.5f);
+        var barY = bench.Top - p.H(0.16f);
+        p.Line(new SKPoint(bench.Left - 10, barY), new SKPoint(bench.Right + 10, barY), CommonProps.Metal, 2.5f);
+        p.Ball(new SKRect(bench.Left - 14, barY - p.H(0.08f), bench.Left - 6, barY + p.H(0.08f)), p.Palette.Accent);
+        p.Ball(new SKRect(bench.Right + 6, barY - p.H(0.08f), bench.Right + 14, barY + p.H(0.08f)), p.Palette.Accent);
+        var bagX = p.X(0.43f);
+        p.Line(new SKPoint(bagX, p.Box.Top), new SKPoint(bagX, p.FloorLine - p.H(0.5f)), CommonProps.DarkMetal, 1.5f);
+        p.Block(new SKRect(bagX - p.H(0.07f), p.FloorLine - p.H(0.5f), bagX + p.H(0.07f), p.FloorLine - p.H(0.16f)), new SKColor(0xC0, 0x39, 0x2B), 6f);
+    })
+    {
+        StaffSpots = [-0.08f, 0.32f, -0.2f],
+    };
+
+    /// <summary>Interrogation room: a dark one-way mirror, a bare table with two chairs under a single lamp.</summary>
+    public static readonly PropSet Interrogation = new("train-communication", p =>
+    {
+        var glass = p.OnWall(-0.18f, -0.12f, 1.3f, 0.44f);
+        p.Block(glass, new SKColor(0x3B, 0x45, 0x58), 2f);
+        p.Line(new SKPoint(glass.Left + glass.Width * 0.15f, glass.Bottom - 5), new SKPoint(glass.Left + glass.Width * 0.3f, glass.Top + 5), SKColors.White.WithAlpha(0x50), 3f);
+        p.Poster(0.32f, -0.2f, p.Definition.previewImage, 0.24f);
+        p.Clock(0.42f, -0.28f);
+        p.HangingLamp(0.08f, CommonProps.DarkMetal);
+    }, p =>
+    {
+        var table = p.Desk(0.08f, 0.5f, CommonProps.Metal, 0.24f);
+        p.Icon(F + "memo", new SKRect(table.Left + 6, table.Top - p.H(0.08f), table.Left + 6 + p.H(0.11f), table.Top + 1));
+        p.Icon(F + "speech-balloon", p.OnWall(0.2f, -0.02f, 0.12f, 0.12f));
+        p.Chair(-0.1f, CommonProps.DarkMetal);
+        p.Chair(0.26f, CommonProps.DarkMetal);
+    })
+    {
+        StaffSpots = [-0.16f, 0.32f, -0.36f],
+    };
+
+    /// <summary>Crime lab: a lab bench with microscope and test tubes, a light box with x-rays, a DNA chart.</summary>
+    public static readonly PropSet Lab = new("train-research", p =>
+    {
+        var lightbox = p.OnWall(-0.22f, -0.16f, 0.8f, 0.36f);
+        p.Block(lightbox, new SKColor(0xE8, 0xF6, 0xFF), 2f);
+        p.Icon(F + "x-ray", PropPainter.Inset(lightbox, 4f));
+        p.Poster(0.1f, -0.2f, F + "dna", 0.26f);
+        p.Shelf(0.34f, -0.12f, 0.5f, F + "test-tube");
+    }, p =>
+    {
+        var bench = p.Desk(-0.12f, 0.9f, CommonProps.Paper, 0.3f);
+        p.Icon(F + "microscope", new SKRect(bench.Left + 6, bench.Top - p.H(0.22f), bench.Left + 6 + p.H(0.2f), bench.Top + 1));
+        p.Icon(F + "petri-dish", new SKRect(bench.MidX, bench.Top - p.H(0.08f), bench.MidX + p.H(0.12f), bench.Top + 1));
+        p.Icon(F + "test-tube", new SKRect(bench.Right - p.H(0.12f), bench.Top - p.H(0.16f), bench.Right - 4, bench.Top + 1));
+        p.Standing(F + "file-cabinet", 0.44f, 0.36f);
+    })
+    {
+        StaffSpots = [0.16f, -0.34f, 0.32f],
+    };
+
+    /// <summary>Service academy: a bar with bottles, a laid table with a cloth, a tray.</summary>
+    public static readonly PropSet Service = new("train-waitering", p =>
+    {
+        p.Shelf(-0.26f, -0.2f, 0.8f);
+        for (var i = 0; i < 5; i++)
+        {
+            var b = p.OnWall(-0.4f + i * 0.06f, -0.06f, 0.05f, 0.16f);
+            p.Block(b, i % 2 == 0 ? new SKColor(0x3C, 0xB3, 0x71) : new SKColor(0x8E, 0x44, 0xAD), 2f, false);
+        }
+        p.Shelf(-0.26f, 0.04f, 0.8f);
+        p.Poster(0.3f, -0.18f, p.Definition.previewImage, 0.26f);
+        p.HangingLamp(0.2f, CommonProps.Hazard);
+    }, p =>
+    {
+        var table = p.Standing(0.2f, 0.5f, 0.24f);
+        p.FloorShadow(table.MidX, table.Width);
+        p.Line(new SKPoint(table.MidX, table.Top), new SKPoint(table.MidX, table.Bottom), CommonProps.DarkMetal, 3f);
+        p.Shape(CommonProps.Paper, new SKPoint(table.Left, table.Top), new SKPoint(table.Right, table.Top), new SKPoint(table.Right - 3, table.Top + table.Height * 0.45f), new SKPoint(table.Left + 3, table.Top + table.Height * 0.45f));
+        p.Icon(F + "fork-and-knife-with-plate", new SKRect(table.MidX - p.H(0.08f), table.Top - p.H(0.1f), table.MidX + p.H(0.08f), table.Top + 1));
+        p.Icon(F + "tropical-drink", new SKRect(table.Right - p.H(0.12f), table.Top - p.H(0.14f), table.Right - 2, table.Top + 1));
+    })
+    {
+        Front = p =>
+        {
+            var top = p.Counter(-0.28f, 0.75f, CommonProps.Wood, 0.3f);
+            p.Icon(F + "cup-with-straw", new SKRect(top.Left + 6, top.Top - p.H(0.14f), top.Left + 6 + p.H(0.1f), top.Top + 1));
+        },
+        StaffSpots = [-0.28f, 0.0f, 0.42f],
+    };
+
+    /// <summary>Cooking school: a range with pots under a hood, utensils on a rail, a prep table.</summary>
+    public static readonly PropSet Cooking = new("train-cooking", p =>
+    {
+        var hood = p.OnWall(-0.2f, -0.3f, 0.9f, 0.16f);
+        p.Shape(CommonProps.Metal, new SKPoint(hood.Left + hood.Width * 0.2f, hood.Top), new SKPoint(hood.Right - hood.Width * 0.2f, hood.Top), new SKPoint(hood.Right, hood.Bottom), new SKPoint(hood.Left, hood.Bottom));
+        var tiles = p.OnWall(-0.2f, -0.04f, 0.9f, 0.3f);
+        p.Flat(tiles, new SKColor(0xEE, 0xF4, 0xF7), 1f);
+        for (var x = tiles.Left + 8; x < tiles.Right; x += 8) p.Line(new SKPoint(x, tiles.Top), new SKPoint(x, tiles.Bottom), new SKColor(0xC8, 0xD4, 0xDC), 1f);
+        for (var y = tiles.Top + 8; y < tiles.Bottom; y += 8) p.Line(new SKPoint(tiles.Left, y), new SKPoint(tiles.Right, y), new SKColor(0xC8, 0xD4, 0xDC), 1f);
+        var rail = p.OnWall(0.28f, -0.22f, 0.6f, 0.02f);
+        p.Flat(rail, CommonProps.DarkMetal, 1f);
+        var tools = new[] { "spoon", "fork-and-knife", "spoon" };
+        for (var i = 0; i < tools.Length; i++) p.Icon(F + tools[i], new SKRect(rail.Left + 4 + i * rail.Width / 3f, rail.Bottom, rail.Left + 4 + i * rail.Width / 3f + p.H(0.12f), rail.Bottom + p.H(0.16f)));
+        p.Poster(0.28f, 0.0f, p.Definition.previewImage, 0.22f);
+    }, p =>
+    {
+        var range = p.Counter(-0.2f, 0.9f, CommonProps.Metal, 0.3f);
+        p.Icon(F + "pot-of-food", new SKRect(range.Left + 6, range.Top - p.H(0.18f), range.Left + 6 + p.H(0.18f), range.Top + 1));
+        p.Icon(F + "shallow-pan-of-food", new SKRect(range.MidX, range.Top - p.H(0.1f), range.MidX + p.H(0.2f), range.Top + 1));
+        var oven = new SKRect(range.Left + 8, range.Bottom + p.H(0.1f), range.Right - 8, p.FloorLine - p.H(0.04f));
+        p.Block(oven, CommonProps.DarkMetal, 2f, false);
+        p.Flat(PropPainter.Inset(oven, 3f), new SKColor(0xF5, 0x9E, 0x42, 0xA0), 1f);
+    })
+    {
+        Front = p =>
+        {
+            var table = p.Counter(0.3f, 0.5f, CommonProps.LightWood, 0.26f);
+            p.Icon(F + "green-salad", new SKRect(table.Left + 4, table.Top - p.H(0.12f), table.Left + 4 + p.H(0.13f), table.Top + 1));
+            p.Icon(F + "baguette-bread", new SKRect(table.Right - p.H(0.16f), table.Top - p.H(0.1f), table.Right - 2, table.Top + 1));
+        },
+        StaffSpots = [-0.32f, -0.06f, 0.3f],
+    };
+
+    /// <summary>Fire training tower: a climbing wall with a ladder, a hose reel, a burning drill target, extinguishers.</summary>
+    public static readonly PropSet FireDrill = new("train-firefighting", p =>
+    {
+        var wall = p.OnWall(-0.3f, -0.06f, 0.9f, 0.8f);
+        p.Block(wall, new SKColor(0xA8, 0x55, 0x3A), 2f, false);
+        for (var y = wall.Top + 6; y < wall.Bottom; y += 7) p.Line(new SKPoint(wall.Left + 2, y), new SKPoint(wall.Right - 2, y), new SKColor(0x8A, 0x43, 0x2D), 1f);
+        p.Icon(F + "window", p.OnWall(-0.3f, -0.2f, 0.2f, 0.22f));
+        p.Icon(F + "fire", p.OnWall(0.14f, -0.1f, 0.24f, 0.3f));
+        p.Poster(0.38f, -0.2f, p.Definition.previewImage, 0.24f);
+        p.HazardBand(0.2f, 0.03f);
+    }, p =>
+    {
+        p.Standing(F + "ladder", -0.42f, 0.78f);
+        var reel = new SKPoint(p.X(0.02f), p.FloorLine - p.H(0.16f));
+        var r = p.H(0.13f);
+        p.FloorShadow(reel.X, r * 2.4f);
+        p.Line(reel, new SKPoint(reel.X - r, p.FloorLine), CommonProps.DarkMetal, 2.5f);
+        p.Line(reel, new SKPoint(reel.X + r, p.FloorLine), CommonProps.DarkMetal, 2.5f);
+        p.Ball(new SKRect(reel.X - r, reel.Y - r, reel.X + r, reel.Y + r), CommonProps.Red);
+        p.Ball(new SKRect(reel.X - r * 0.45f, reel.Y - r * 0.45f, reel.X + r * 0.45f, reel.Y + r * 0.45f), StateColors.Darker(CommonProps.Red), false);
+        p.Standing(F + "fire-extinguisher", 0.28f, 0.26f);
+        p.Standing(F + "fire-extinguisher", 0.34f, 0.22f);
+    })
+    {
+        StaffSpots = [-0.18f, 0.16f, 0.44f],
+    };
+
+    /// <summary>Rescue training: a training dummy on a stretcher, a rope wall, helmets on hooks.</summary>
+    public static readonly PropSet RescueDrill = new("train-rescuing", p =>
+    {
+        for (var i = 0; i < 3; i++) p.Icon(F + "rescue-workers-helmet", p.OnWall(-0.36f + i * 0.1f, -0.16f, 0.16f, 0.16f));
+        p.Line(new SKPoint(p.X(-0.42f), p.H(-0.25f)), new SKPoint(p.X(-0.12f), p.H(-0.25f)), CommonProps.DarkMetal, 2f);
+        p.Poster(0.1f, -0.2f, p.Definition.previewImage, 0.26f);
+        p.Icon(F + "knot", p.OnWall(0.32f, -0.18f, 0.24f, 0.24f));
+        p.Icon(F + "sos-button", p.OnWall(0.44f, -0.24f, 0.14f, 0.14f));
+    }, p =>
+    {
+        var stretcher = p.Standing(0.06f, 0.56f, 0.2f);
+        p.FloorShadow(stretcher.MidX, stretcher.Width);
+        p.Line(new SKPoint(stretcher.Left + 5, stretcher.Top), new SKPoint(stretcher.Left + 5, stretcher.Bottom), CommonProps.Metal, 2.5f);
+        p.Line(new SKPoint(stretcher.Right - 5, stretcher.Top), new SKPoint(stretcher.Right - 5, stretcher.Bottom), CommonProps.Metal, 2.5f);
+        p.Block(new SKRect(stretcher.Left, stretcher.Top, stretcher.Right, stretcher.Top + p.H(0.05f)), new SKColor(0xEF, 0x6C, 0x00), 2f);
+        p.Block(new SKRect(stretcher.Left + 8, stretcher.Top - p.H(0.08f), stretcher.Right - p.H(0.14f), stretcher.Top + 1), new SKColor(0xD8, 0xC4, 0xA8), 4f);
+        p.Ball(new SKRect(stretcher.Right - p.H(0.14f), stretcher.Top - p.H(0.11f), stretcher.Right - p.H(0.03f), stretcher.Top), new SKColor(0xD8, 0xC4, 0xA8));
+        p.Standing(F + "ring-buoy", -0.42f, 0.28f);
+        p.Standing(F + "backpack", 0.44f, 0.24f);
+    })
+    {
+        StaffSpots = [-0.24f, 0.32f, -0.06f],
+    };
+
+    /// <summary>Lifeguard pool: a pool with a ladder and a lifebuoy, a high chair.</summary>
+    public static readonly PropSet Pool = new("train-lifeguard", p =>
+    {
+        var tiles = p.OnWall(0f, -0.08f, p.Size.Width / p.Size.Height, 0.5f);
+        p.Flat(tiles, new SKColor(0xD9, 0xF2, 0xF7), 0f);
+        for (var x = tiles.Left; x < tiles.Right; x += 10) p.Line(new SKPoint(x, tiles.Top), new SKPoint(x, tiles.Bottom), new SKColor(0xB5, 0xE0, 0xEA), 1f);
+        p.Poster(-0.3f, -0.2f, p.Definition.previewImage, 0.26f);
+        p.Icon(F + "person-swimming", p.OnWall(0.3f, -0.18f, 0.3f, 0.24f));
+    }, p =>
+    {
+        var chair = p.Standing(-0.42f, 0.16f, 0.56f);
+        p.FloorShadow(chair.MidX, chair.Width * 1.3f);
+        p.Line(new SKPoint(chair.Left, chair.Bottom), new SKPoint(chair.Left + 3, chair.Top + p.H(0.1f)), CommonProps.Paper, 3f);
+        p.Line(new SKPoint(chair.Right, chair.Bottom), new SKPoint(chair.Right - 3, chair.Top + p.H(0.1f)), CommonProps.Paper, 3f);
+        p.Block(new SKRect(chair.Left, chair.Top, chair.Right, chair.Top + p.H(0.1f)), new SKColor(0xE5, 0x48, 0x4D), 2f);
+    })
+    {
+        Front = p =>
+        {
+            var pool = new SKRect(p.X(-0.3f), p.FloorLine - p.H(0.14f), p.X(0.38f), p.FloorLine + p.H(0.06f));
+            p.Block(pool, new SKColor(0x1F, 0xA7, 0xD8), 4f, false);
+            for (var i = 0; i < 6; i++)
+            {
+                var x = pool.Left + (i + 0.5f) * pool.Width / 6f;
+                p.Line(new SKPoint(x - 6, pool.Top + 5), new SKPoint(x + 6, pool.Top + 5), SKColors.White.WithAlpha(0xA0), 1.5f);
+            }
+            p.Icon(F + "ring-buoy", new SKRect(pool.Left + pool.Width * 0.55f, pool.Top - p.H(0.04f), pool.Left + pool.Width * 0.55f + p.H(0.16f), pool.Top + p.H(0.12f)));
+        },
+        StaffSpots = [-0.36f, 0.44f, -0.2f],
+    };
+}
