@@ -9,8 +9,8 @@ namespace Bluewatch.Game.Headquarters.Grid;
 /// </summary>
 public static class RoomsShowcase
 {
-    /// <summary>Share of the free slots the mixed building fills.</summary>
-    private const int MixFilledEvery = 3;
+    /// <summary>The mixed building leaves one interior slot in this many free.</summary>
+    private const int MixFreeEvery = 3;
 
     /// <summary>Floors the mixed building has.</summary>
     public const int MixFloors = 3;
@@ -40,12 +40,17 @@ public static class RoomsShowcase
     public static void BuildMix(RoomsController rooms, long now, StaffController? staff = null)
     {
         foreach (var floor in rooms.rooms.Where(r => r.IsFloorRoom()).Take(MixFloors - 1).ToList()) rooms.BuildFloorRoom(floor);
+        var interior = rooms.layout.HorizontalSlots * MixFloors;
+        var budget = interior - interior / MixFreeEvery;
         var index = 0;
         foreach (var room in rooms.rooms.Where(r => !r.IsFloorRoom()))
         {
             index++;
-            if (index % MixFilledEvery == 0) continue;
-            if (!BuildIntoFirstFreeSlot(rooms, room)) continue;
+            var isOutside = rooms.GetValidBuildPositions(room, false).Count == 1;
+            if (!isOutside && budget <= 0) continue;
+            // Free slots are left on a diagonal so every floor keeps one.
+            if (!BuildIntoFirstFreeSlot(rooms, room, p => isOutside || (p.x + p.y) % MixFreeEvery != 1)) continue;
+            if (!isOutside) budget--;
             switch (index % 5)
             {
                 case 1:
@@ -69,11 +74,11 @@ public static class RoomsShowcase
         if (staff is not null) FillStaff(rooms, staff, every: 2);
     }
 
-    private static bool BuildIntoFirstFreeSlot(RoomsController rooms, Room room)
+    private static bool BuildIntoFirstFreeSlot(RoomsController rooms, Room room, Func<GridCoord, bool>? accept = null)
     {
         if (room.state != Room.StateNotBuildId) return false;
         foreach (var position in rooms.GetValidBuildPositions(room, true))
-            if (rooms.GetEmptyRoom(position.x, position.y) is { } slot)
+            if ((accept is null || accept(position)) && rooms.GetEmptyRoom(position.x, position.y) is { } slot)
                 return rooms.BuildRoom(room, slot);
         return false;
     }

@@ -117,7 +117,7 @@ public sealed class RoomStatusOverlay : Node
         }
 
         upgradeArrow.Visible = Status.upgradeArrowShown;
-        if (upgradeArrow.Visible) upgradeArrow.Position = new SKPoint(0, box.Top + 52 - 10 * MathF.Abs(MathF.Sin(context.Time * 3f)));
+        if (upgradeArrow.Visible) upgradeArrow.Position = new SKPoint(box.Right - 44, box.Bottom - 36 - 10 * MathF.Abs(MathF.Sin(context.Time * 3f)));
 
         if (Status.floaterSerial != floaterSeen)
         {

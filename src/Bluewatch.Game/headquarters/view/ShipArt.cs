@@ -10,6 +10,7 @@ public static class ShipArt
     private const float BowReach = 5.2f;
     private const float Draught = 2.2f;
     private const float SheerRise = 0.9f;
+    private const float SeaHalfWidth = 70f;
 
     /// <summary>The hull, in scene pixels, below floor 0 down into the water.</summary>
     public static void DrawHull(SKCanvas canvas, Brush brush, BuildingLayout layout, BuildingPalette p)
@@ -77,10 +78,11 @@ public static class ShipArt
     {
         var u = BuildingSpace.Unit;
         var water = -BuildingSpace.GroundY(layout) * u;
-        var left = (BuildingSpace.LeftEdge(layout) - 6f) * u;
-        var right = (BuildingSpace.RightEdge(layout) + 9f) * u;
+        var left = -SeaHalfWidth * u;
+        var right = SeaHalfWidth * u;
         var band = new SKRect(left, water, right, water + Draught * u + 40);
-        canvas.DrawRect(band, brush.Fill(Brush.Mix(p.Ground, SKColors.White, 0.1f), 0.72f));
+        canvas.DrawRect(band, brush.Gradient(band, Brush.Mix(p.Ground, SKColors.White, 0.18f), Brush.Mix(p.Ground, SKColors.Black, 0.15f), 0.8f));
+        canvas.DrawRect(new SKRect(left, water - 2, right, water + 3), brush.Fill(SKColors.White, 0.55f));
         var phase = time * 40f % 96f;
         for (var x = left - 96 + phase; x < right; x += 96)
             canvas.DrawArc(new SKRect(x, water - 8, x + 48, water + 10), 200, 140, false, brush.Stroke(SKColors.White, 4f, 0.8f));
