@@ -9,7 +9,7 @@ namespace Bluewatch.Benchmarks.Core;
 
 /// <summary>
 /// Time from process start to the first presented frame of the built desktop game with a late-game document in
-/// its data folder (the window host measures it). Needs a display (run under xvfb-run) and a built
+/// its data folder (the window host measures it), next to the same for a fresh data folder. Needs a display (run under xvfb-run) and a built
 /// src/Bluewatch.Desktop; without either the figure is left out with a note on standard error.
 /// </summary>
 public sealed class StartupQuickFigures : IQuickFigure
@@ -32,18 +32,31 @@ public sealed class StartupQuickFigures : IQuickFigure
         Directory.CreateDirectory(folder);
         try
         {
-            var times = new List<double>();
+            // A fresh data folder (the first-run card) first, for comparison: what the late game adds is its own.
+            var fresh = Path.Combine(folder, "fresh");
+            if (MedianRun(desktop, fresh, deleteBetweenRuns: true) is { } first)
+                yield return new QuickResult("startup.first-run.first-frame-after-process-start", first, "ms");
             StoreLateGame(folder);
-            for (var i = 0; i < Runs; i++)
-                if (RunOnce(desktop, folder) is { } ms) times.Add(ms);
-            if (times.Count == 0) yield break;
-            times.Sort();
-            yield return new QuickResult("startup.late-game.first-frame-after-process-start", times[times.Count / 2], "ms");
+            if (MedianRun(desktop, folder, deleteBetweenRuns: false) is { } late)
+                yield return new QuickResult("startup.late-game.first-frame-after-process-start", late, "ms");
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static double? MedianRun(string desktop, string dataFolder, bool deleteBetweenRuns)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < Runs; i++)
+        {
+            if (deleteBetweenRuns && Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+            if (RunOnce(desktop, dataFolder) is { } ms) times.Add(ms);
+        }
+        if (times.Count == 0) return null;
+        times.Sort();
+        return times[times.Count / 2];
     }
 
     private static void StoreLateGame(string folder)
