@@ -52,6 +52,8 @@ public sealed partial class StaffOverviewVC
                 // Every room of the required kind counts, however many the layout has.
                 members = members
                     .Where(s => Staff.GetRoomOfStaff(s) is { } own && allowedRoomIds.Contains(own.id))
+                    // Twin rooms list the same people for both slots: the one in the other slot cannot go twice.
+                    .Where(s => s.id != excludedStaffId)
                     .OrderBy(s => IsBusy(s) ? 1 : 0)
                     .ThenByDescending(s => s.GetPower(importantStatIds));
                 break;

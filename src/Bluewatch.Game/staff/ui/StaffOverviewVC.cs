@@ -76,6 +76,9 @@ public sealed partial class StaffOverviewVC : ViewController
     /// <summary>In mission mode, the room the slot needs (its kind names who may go).</summary>
     public Room? requiredRoom;
 
+    /// <summary>In mission mode, the member already in the mission's other slot (left out of the list), or -1.</summary>
+    public int excludedStaffId = -1;
+
     /// <summary>The hire button (hidden in mission mode).</summary>
     public readonly Button moreStaffButton;
 
@@ -117,11 +120,13 @@ public sealed partial class StaffOverviewVC : ViewController
     /// <summary>
     /// Choosing who goes in slot <paramref name="slotIdx"/> of a mission that needs a member of
     /// <paramref name="neededRoom"/>'s kind; <paramref name="roomIds"/> are all the rooms of that kind, as the mission
-    /// start screen found them. The choice is reported through <see cref="StaffSelectedForMission"/>.
+    /// start screen found them; <paramref name="otherSlotStaffId"/>, the member in the mission's other slot, is left out.
+    /// The choice is reported through <see cref="StaffSelectedForMission"/>.
     /// </summary>
-    public void OpenForMission(int slotIdx, Room neededRoom, IReadOnlyList<int> roomIds, IReadOnlyList<int> statIds)
+    public void OpenForMission(int slotIdx, Room neededRoom, IReadOnlyList<int> roomIds, IReadOnlyList<int> statIds, int otherSlotStaffId = -1)
     {
         mode = Mode.SelectStaffForMission;
+        excludedStaffId = otherSlotStaffId;
         staffIdx = slotIdx;
         requiredRoom = neededRoom;
         allowedRoomIds = roomIds;
