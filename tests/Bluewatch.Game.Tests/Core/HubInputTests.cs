@@ -247,4 +247,59 @@ public sealed class HubInputTests
         Assert.Equal((expectedState, expectedLevel), (room.state, room.level));
         Assert.Equal(charged ? gems - dialog.Cost : gems, game.Hub.walletController.GetBalance(Currency.DiamondsId));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_build_tap_needs_the_whole_price_in_coins(int coinsAbovePrice, bool builds)
+    {
+        var (game, room, slot) = BuildModeOnAFreeSlot();
+        var wallet = game.Hub.walletController;
+        wallet.Subtract(Currency.CoinsId, wallet.GetBalance(Currency.CoinsId));
+        wallet.Add(Currency.CoinsId, room.buildPrice + coinsAbovePrice);
+        var at = game.ScreenOf(slot.position);
+        game.Host.Tap(at.X, at.Y);
+        Assert.Equal(builds ? Room.StateBuildingId : Room.StateNotBuildId, room.state);
+        Assert.Equal(builds ? 0 : room.buildPrice + coinsAbovePrice, wallet.GetBalance(Currency.CoinsId));
+        Assert.Equal(builds ? null : room, game.Hub.buildModeRoom);
+    }
+
+    [Fact]
+    public void Cancelling_a_placement_returns_to_the_build_list()
+    {
+        var (game, _, _) = BuildModeOnAFreeSlot();
+        var hub = game.Hub;
+        hub.hudVC.OnCancelButtonPressed();
+        Assert.Null(hub.buildModeRoom);
+        Assert.DoesNotContain(hub.roomsController.emptySlots, e => e.highlighted);
+        Assert.Same(hub.hudVC.buildVC, hub.navigationController.TopMost);
+        Assert.Contains("BuildScreenBuildCanceled", hub.analyticsController.Tracked);
+    }
+
+    [Fact]
+    public void A_move_tap_on_a_highlighted_target_moves_the_room_saves_and_ends_move_mode()
+    {
+        var game = RunningGame();
+        var hub = game.Hub;
+        var rooms = hub.roomsController;
+        var room = rooms.rooms.First(r => !r.IsFloorRoom() && rooms.GetValidBuildPositions(r, true).Count > 1);
+        var first = rooms.GetValidBuildPositions(room, true)[0];
+        rooms.BuildRoom(room, rooms.GetEmptyRoom(first.x, first.y)!);
+        room.FinishNow();
+        hub.navigationController.PresentViewController(hub.hudVC.buildingDetailsVC, animated: false);
+        hub.SwitchToMoveMode(room);
+        Assert.True(hub.navigationController.IsEmpty);
+        Assert.Same(room, hub.moveModeRoom);
+
+        var target = rooms.emptySlots.First(e => e.highlighted);
+        var targetCoord = target.gridCoord;
+        var at = game.ScreenOf(target.position);
+        game.Host.Tap(at.X, at.Y);
+
+        Assert.Equal(targetCoord, room.gridCoord);
+        Assert.Null(hub.moveModeRoom);
+        Assert.DoesNotContain(rooms.emptySlots, e => e.highlighted);
+        var saved = game.SavedRecords.areasController!.areas![0].sideViewRoomsControllerSaveData!.rooms!.Single(r => r.id == room.id);
+        Assert.Equal((targetCoord.x, targetCoord.y), (saved.gridCoordX, saved.gridCoordY));
+    }
 }
