@@ -107,6 +107,7 @@ public partial class GameController
         promotionsController = AddController(new PromotionsController(this));
         liveEventsController = AddController(new LiveEventsController(this));
         mapController = AddController(new MapController(this));
+        mapController.screens = new Missions.Ui.MissionScreens(this);
         idleMissionController = AddController(new IdleMissionsController(this));
         dailyMissionsController = AddController(new DailyMissionsController(this));
         fortuneWheelController = AddController(new FortuneWheelController(this));
