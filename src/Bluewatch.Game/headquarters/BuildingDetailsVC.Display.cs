@@ -21,6 +21,9 @@ public sealed partial class BuildingDetailsVC
     /// <summary>Lock text at the room's last level.</summary>
     public const string MaxLevelText = "达到最高等级!";
 
+    /// <summary>Caption of the upgrade button while no price is shown.</summary>
+    public const string UpgradeCaption = "升级";
+
     /// <summary>Seconds of each blink cycle: the timer shows in one, the name in the others.</summary>
     private const int BlinkCycle = 3;
 
@@ -38,7 +41,6 @@ public sealed partial class BuildingDetailsVC
         fromMap = openedFromMap;
         titleBar.Title.Text = target.name;
         levelText.Text = "层数 " + (target.level + 1);
-        upgradeButton.Label!.Text = NumUtil.Format(target.getUpgradePrice());
         assignStaffLabel.Text = "指派员工:";
         RefreshUpgrade(target);
         RefreshSkillIcons(target);
@@ -60,7 +62,7 @@ public sealed partial class BuildingDetailsVC
             var u = gameController.progressController.GetNextRoomLevelUnlockLevel(target.id, target.level + 1);
             upgradeButton.Enabled = available;
             upgradeArrow.Visible = available;
-            lockLabel.Visible = !available;
+            lockPill.Visible = !available;
             // The room refuses an upgrade until the level row grants it; name the player level that does.
             lockLabel.Text = target.state == Room.StateBuildId && target.level + 1 > target.maxLevelUnlocked
                 ? "下次升级需等级 " + Palette.HighlightTag + (u + 1) + Palette.EndTag
@@ -70,11 +72,12 @@ public sealed partial class BuildingDetailsVC
         {
             upgradeButton.Enabled = false;
             upgradeArrow.Visible = false;
-            lockLabel.Visible = true;
+            lockPill.Visible = true;
             lockLabel.Text = MaxLevelText;
         }
         upgradeButton.Visible = true;
-        upgradeButton.Label!.Visible = available;
+        // The price shows only when the upgrade can be bought; otherwise the button just names the action.
+        upgradeButton.Label!.Text = available ? NumUtil.Format(target.getUpgradePrice()) : UpgradeCaption;
         if (upgradeButton.Icon is { } coin) coin.Visible = available;
         upgradeTitle.Visible = available;
         KitButtons.SetLocked(gameController.kit, upgradeButton, !available);
@@ -171,6 +174,7 @@ public sealed partial class BuildingDetailsVC
     private void ShowStats(StaffSlotView slot, Room target, Staff? member)
     {
         var ids = target.importantStatIds;
+        slot.ArrangeStats(Math.Min(ids.Count, StaffSlotView.StatsPerSlot));
         for (var j = 0; j < ids.Count && j < StaffSlotView.StatsPerSlot; j++)
         {
             var icon = gameController.skillController.GetSkill(ids[j])?.icon;

@@ -88,8 +88,8 @@ public sealed partial class BuildingDetailsVC : ViewController
         upgradeButton.Clicked += OnUpgradeButtonpressed;
         upgradeArrow = upgradeButton.Add(kit.Glyph("arrow-up-bold", 40, SKColors.White));
         upgradeArrow.Position = new SKPoint(400 - 56, (FooterHeight - 40) / 2f);
-        lockLabel = panel.Add(kit.Label("", new SKRect(area.Right - 820, footerTop, area.Right - 420, area.Bottom), TypeScale.Body, Palette.Text,
-            bold: true, align: TextAlign.Right));
+        lockPill = panel.Add(new Engine.Art.Sprite(new SKSize(420, 72), Palette.Pill, 36f) { Position = new SKPoint(area.Right - 860, footerTop + 12) });
+        lockLabel = lockPill.Add(kit.Label("", new SKRect(20, 0, 400, 72), TypeScale.Body, SKColors.White, bold: true, align: TextAlign.Center));
         upgradeTitle = panel.Add(kit.Label("升级", new SKRect(area.Right - 400, footerTop - 44, area.Right, footerTop - 4), TypeScale.Small,
             Palette.TextMuted, bold: true, align: TextAlign.Center));
     }
@@ -101,6 +101,7 @@ public sealed partial class BuildingDetailsVC : ViewController
     public readonly Button upgradeButton;
 
     private readonly Engine.Art.SvgSprite upgradeArrow;
+    private readonly Engine.Art.Sprite lockPill;
     private readonly Label upgradeTitle;
 
     /// <summary>The move button.</summary>
@@ -137,10 +138,10 @@ public sealed partial class BuildingDetailsVC : ViewController
     public string DescriptionText => descriptionText.Text;
 
     /// <summary>The upgrade lock text ("" when hidden).</summary>
-    public string LockText => lockLabel.Visible ? lockLabel.Text : "";
+    public string LockText => lockPill.Visible ? lockLabel.Text : "";
 
     /// <summary>The upgrade price shown ("" when hidden).</summary>
-    public string UpgradePriceText => upgradeButton.Label!.Text;
+    public string UpgradePriceText => upgradeButton.Icon?.Visible == true ? upgradeButton.Label!.Text : "";
 
     /// <summary>The generation line ("" when hidden).</summary>
     public string EnergyText => energyPanel.Visible ? energyLabel.Text : "";

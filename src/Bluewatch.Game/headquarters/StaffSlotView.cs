@@ -41,6 +41,8 @@ public sealed class StaffSlotView : Widget
     private readonly Sprite yellowWarning;
     private readonly Sprite healthWarning;
     private readonly List<SkillChip> stats = [];
+    private readonly SvgSprite plusGlyph;
+    private const float StatGap = 16f;
 
     /// <summary>Makes an empty slot.</summary>
     public StaffSlotView(UiKit kit)
@@ -70,13 +72,10 @@ public sealed class StaffSlotView : Widget
         RemoveButton.Size = new SKSize(RemoveSize, RemoveSize);
         RemoveButton.Background.CornerRadius = RemoveSize / 2f;
         RemoveButton.Position = new SKPoint(SlotSize.Width - RemoveSize - 12, 12);
-        var statsWidth = StatsPerSlot * StatSize.Width + (StatsPerSlot - 1) * 16;
-        for (var j = 0; j < StatsPerSlot; j++)
-        {
-            var chip = Add(new SkillChip(kit, StatSize));
-            chip.Position = new SKPoint((SlotSize.Width - statsWidth) / 2f + j * (StatSize.Width + 16), StatsTop);
-            stats.Add(chip);
-        }
+        for (var j = 0; j < StatsPerSlot; j++) stats.Add(Add(new SkillChip(kit, StatSize)));
+        ArrangeStats(StatsPerSlot);
+        plusGlyph = Add(kit.Glyph("plus", 72, Palette.TextMuted));
+        plusGlyph.Position = new SKPoint((SlotSize.Width - 72) / 2f, 18 + (RingSize - 72) / 2f);
     }
 
     private Sprite AddBadge(string glyph, SKColor color, SKPoint at)
@@ -88,6 +87,14 @@ public sealed class StaffSlotView : Widget
         var icon = badge.Add(kit.Glyph(glyph, BadgeSize * 0.62f, SKColors.White));
         icon.Position = new SKPoint(BadgeSize * 0.19f, BadgeSize * 0.19f);
         return badge;
+    }
+
+    /// <summary>Centres the first <paramref name="count"/> skill chips under the slot.</summary>
+    public void ArrangeStats(int count)
+    {
+        var width = count * StatSize.Width + Math.Max(0, count - 1) * StatGap;
+        for (var j = 0; j < stats.Count; j++)
+            stats[j].Position = new SKPoint((SlotSize.Width - width) / 2f + j * (StatSize.Width + StatGap), StatsTop);
     }
 
     /// <summary>The whole card: tapping it works the slot.</summary>
@@ -122,6 +129,7 @@ public sealed class StaffSlotView : Widget
         checkmark.Visible = redWarning.Visible = yellowWarning.Visible = healthWarning.Visible = false;
         RemoveButton.Visible = false;
         lockGlyph.Visible = false;
+        plusGlyph.Visible = false;
         photo.Visible = false;
         ring.FillAmount = 1f;
         ring.Color = Palette.Success;
@@ -134,6 +142,7 @@ public sealed class StaffSlotView : Widget
     {
         photo.Visible = true;
         photo.SetStaff(null);
+        plusGlyph.Visible = true;
         redWarning.Visible = red;
         yellowWarning.Visible = yellow;
         ring.Color = Palette.Disabled;

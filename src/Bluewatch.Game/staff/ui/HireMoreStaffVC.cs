@@ -16,7 +16,7 @@ namespace Bluewatch.Game.Staffing.Ui;
 /// </summary>
 public sealed class HireMoreStaffVC : ViewController
 {
-    private static readonly SKSize PanelSize = new(1160, 760);
+    private static readonly SKSize PanelSize = new(1160, 620);
     private static readonly SKSize OfferSize = new(520, 420);
     private const float PriceButtonHeight = 100f;
     private const string CoinOfferPicture = "identification-card";
@@ -48,12 +48,12 @@ public sealed class HireMoreStaffVC : ViewController
 
     private static Label AddOffer(UiKit kit, Panel panel, SKRect box, string picture, out Button button, int currencyId)
     {
-        panel.AddInset(box);
+        panel.Add(ListCardLook.Card(box.Size)).Position = box.Location;
         var pictureSize = 150f;
         var figure = panel.Add(kit.Picture(picture, pictureSize));
         figure.Position = new SKPoint(box.MidX - pictureSize / 2f, box.Top + 20);
         var label = panel.Add(kit.Label("", new SKRect(box.Left + 24, box.Top + 180, box.Right - 24, box.Bottom - PriceButtonHeight - 40),
-            TypeScale.Body, Palette.Text, align: TextAlign.Center, wrap: true));
+            TypeScale.Body, SKColors.White, align: TextAlign.Center, wrap: true));
         button = panel.Add(KitButtons.Price(kit, new SKSize(box.Width - 80, PriceButtonHeight), currencyId, 0));
         button.Position = new SKPoint(box.Left + 40, box.Bottom - PriceButtonHeight - 24);
         return label;
