@@ -20,6 +20,12 @@ public sealed partial class Hud
     private const float RightBarTop = 150f;
     private const float LiveEventTop = 230f;
 
+    /// <summary>Interface width below which the HUD packs its controls tighter.</summary>
+    public const float CompactBelowWidth = 1280f;
+
+    private const float CompactXpPillWidth = 220f;
+    private const float CompactChipScale = 0.84f;
+
     private SKSize laidOutSpace;
     private SKRect laidOutInsets;
     private float leftMargin = EdgeMargin;
@@ -27,6 +33,9 @@ public sealed partial class Hud
 
     /// <summary>The interface space (design pixels at the chosen interface size) the HUD is laid out in.</summary>
     public SKSize Space => laidOutSpace;
+
+    /// <summary>Whether the HUD is packed tighter for a narrow interface space.</summary>
+    public bool Compact { get; private set; }
 
     /// <summary>The scale the interface is drawn at now.</summary>
     public float InterfaceScale { get; private set; } = 1f;
@@ -60,21 +69,50 @@ public sealed partial class Hud
         var top = TopMargin + laidOutInsets.Top / InterfaceScale;
         var bottom = space.Height - BottomMargin - laidOutInsets.Bottom / InterfaceScale;
 
+        // Below the normal width (a large interface size) the HUD keeps every control but packs them tighter:
+        // narrower pills, and the settings and offer buttons in a row under the balances.
+        Compact = space.Width < CompactBelowWidth;
+        var pillWidth = Compact ? CompactXpPillWidth : XpPillWidth;
+        xpPill.Size = new SKSize(pillWidth, XpPillHeight);
+        experienceLabel.Size = new SKSize(pillWidth - 18 - experienceLabel.Position.X, XpPillHeight);
         levelButton.Position = new SKPoint(leftMargin, top);
         xpPill.Position = new SKPoint(leftMargin + LevelSide / 2, top + (LevelSide / 2 - XpPillHeight) / 2 + 6);
         staffButton.Position = new SKPoint(leftMargin + LevelSide + Gap / 2, xpPill.Position.Y + XpPillHeight + Gap / 2);
 
-        var x = space.Width - rightMargin - SettingsSide;
-        settingsButton.Position = new SKPoint(x, top + (CurrencyChip.Height - SettingsSide) / 2 + 2);
-        x -= Gap + EnergyChipWidth;
-        energyChip.Position = new SKPoint(x, top + 4);
-        x -= Gap + GemsChipWidth;
-        gemsChip.Position = new SKPoint(x, top + 4);
-        x -= Gap + CoinsChipWidth;
-        coinsChip.Position = new SKPoint(x, top + 4);
+        var chipScale = Compact ? CompactChipScale : 1f;
+        coinsChip.SetWidth(CoinsChipWidth * chipScale);
+        gemsChip.SetWidth(GemsChipWidth * chipScale);
+        energyChip.SetWidth(EnergyChipWidth * chipScale);
+        var x = space.Width - rightMargin;
+        if (!Compact)
+        {
+            x -= SettingsSide;
+            settingsButton.Position = new SKPoint(x, top + (CurrencyChip.Height - SettingsSide) / 2 + 2);
+            x -= Gap;
+        }
+        foreach (var chip in new[] { energyChip, gemsChip, coinsChip })
+        {
+            x -= chip.Size.Width;
+            chip.Position = new SKPoint(x, top + 4);
+            x -= Gap;
+        }
+        coinsEffects.Position = new SKPoint(coinsChip.Size.Width / 2, CurrencyChip.Height / 2);
+        gemsEffects.Position = new SKPoint(gemsChip.Size.Width / 2, CurrencyChip.Height / 2);
+        energyEffects.Position = new SKPoint(energyChip.Size.Width / 2, CurrencyChip.Height / 2);
 
-        PlaceColumn(rightBar, space.Width - rightMargin - HudButton.SmallSide, top + RightBarTop - TopMargin);
-        liveEventRectTransform.Position = new SKPoint(leftMargin, top + LiveEventTop - TopMargin);
+        if (Compact)
+        {
+            var rowTop = top + CurrencyChip.Height + Gap + 4;
+            var right = space.Width - rightMargin - SettingsSide;
+            settingsButton.Position = new SKPoint(right, rowTop + (HudButton.SmallSide - SettingsSide) / 2);
+            PlaceRow(rightBar, right - Gap, rowTop);
+            liveEventRectTransform.Position = new SKPoint(leftMargin, staffButton.Position.Y + StaffChipHeight + Gap * 2);
+        }
+        else
+        {
+            PlaceColumn(rightBar, space.Width - rightMargin - HudButton.SmallSide, top + RightBarTop - TopMargin);
+            liveEventRectTransform.Position = new SKPoint(leftMargin, top + LiveEventTop - TopMargin);
+        }
 
         PlaceBottomRow(space.Width - rightMargin, bottom - HudButton.LargeSide);
         headquartersButton.Position = new SKPoint(space.Width - rightMargin - HudButton.LargeSide, bottom - HudButton.LargeSide);
@@ -95,6 +133,22 @@ public sealed partial class Hud
             if (child is not Button button || !button.Active) continue;
             button.Position = new SKPoint(0, offset);
             offset += button.Size.Height + Gap;
+        }
+    }
+
+    // The shown buttons of the right bar side by side, ending at the right edge given.
+    private void PlaceRow(Engine.Scene.Node row, float right, float y)
+    {
+        var width = 0f;
+        foreach (var child in row.Children)
+            if (child is Button { Active: true } b) width += b.Size.Width + Gap;
+        row.Position = new SKPoint(right - Math.Max(0, width - Gap), y);
+        var offset = 0f;
+        foreach (var child in row.Children)
+        {
+            if (child is not Button button || !button.Active) continue;
+            button.Position = new SKPoint(offset, 0);
+            offset += button.Size.Width + Gap;
         }
     }
 

@@ -30,20 +30,33 @@ public sealed class CurrencyChip : Sprite
         CornerRadius = Height / 2;
         OutlineColor = Palette.Darker(CurrencyIcons.ColorFor(currencyId), 0.8f);
         OutlineWidth = 3;
-        var icon = Add(kit.Picture(CurrencyIcons.PictureFor(currencyId), IconSize));
+        icon = Add(kit.Picture(CurrencyIcons.PictureFor(currencyId), IconSize));
         icon.Position = new SKPoint(-IconSize * 0.18f, (Height - IconSize) / 2);
-        var right = width - Gap * 2;
         if (withPlus)
         {
             PlusButton = Add(KitButtons.IconOnly(new SKSize(PlusSize, PlusSize), ButtonStyles.Success,
                 kit.Glyph("plus", PlusSize * 0.7f, SKColors.White), "plus-" + currencyId));
             PlusButton.Background.CornerRadius = PlusSize / 2;
+        }
+        amount = Add(kit.Label("0", SKRect.Empty, TypeScale.HudNumber, SKColors.White, bold: true, align: TextAlign.Center));
+        SetWidth(width);
+    }
+
+    private readonly SvgSprite icon;
+
+    /// <summary>Changes the chip's width, keeping the picture at the left and the "+" at the right.</summary>
+    public void SetWidth(float width)
+    {
+        Size = new SKSize(width, Height);
+        var right = width - Gap * 2;
+        if (PlusButton is not null)
+        {
             PlusButton.Position = new SKPoint(width - PlusSize - (Height - PlusSize) / 2, (Height - PlusSize) / 2);
             right = PlusButton.Position.X - Gap;
         }
         var left = icon.Position.X + IconSize + Gap;
-        amount = Add(kit.Label("0", new SKRect(left, 0, right, Height), TypeScale.HudNumber, SKColors.White,
-            bold: true, align: TextAlign.Center));
+        amount.Position = new SKPoint(left, 0);
+        amount.Size = new SKSize(Math.Max(0, right - left), Height);
     }
 
     /// <summary>The currency this chip shows.</summary>

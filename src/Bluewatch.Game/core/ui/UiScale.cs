@@ -5,8 +5,9 @@ namespace Bluewatch.Game.Core.Ui;
 
 /// <summary>
 /// The player's interface size, 100% to 200% in steps of 10, kept in the preference store. The scale drawn is the
-/// chosen one, lowered only as far as needed for the interface to keep at least <see cref="MinimumSpace"/> design
-/// pixels of room, so nothing is pushed off screen or made to overflow on a window of ordinary shape.
+/// chosen one, lowered only where a window is so oddly shaped that the interface would keep less than
+/// <see cref="MinimumSpace"/> design pixels of room (200% of a 16:9 window leaves exactly that much); the HUD packs
+/// itself tighter below its normal width and panels shrink to fit, so nothing is pushed off screen.
 /// </summary>
 public sealed class UiScale
 {
@@ -23,7 +24,7 @@ public sealed class UiScale
     public const int StepPercent = 10;
 
     /// <summary>Room (design pixels) every screen and the HUD are laid out to fit.</summary>
-    public static readonly SKSize MinimumSpace = new(1280, 720);
+    public static readonly SKSize MinimumSpace = new(960, 540);
 
     private const float PercentPerUnit = 100f;
     private readonly IPreferenceStore store;
