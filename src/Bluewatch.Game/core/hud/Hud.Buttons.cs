@@ -15,10 +15,18 @@ public sealed partial class Hud
     }
 
     /// <summary>Opens the staff overview in its browsing mode.</summary>
-    public void OnStaffButtonPressed() => Click(staffOverviewVC);
+    public void OnStaffButtonPressed()
+    {
+        gameController.sfxController.PlayClick();
+        staffOverviewVC.OpenList();
+    }
 
     /// <summary>Opens the inventory in its browsing mode.</summary>
-    public void OnInventoryButtonPressed() => Click(inventoryVC);
+    public void OnInventoryButtonPressed()
+    {
+        gameController.sfxController.PlayClick();
+        inventoryVC.Open(Economy.Ui.InventoryVC.ModeBrowse);
+    }
 
     /// <summary>Switches to the city map.</summary>
     public void OnMapButtonPressed()
