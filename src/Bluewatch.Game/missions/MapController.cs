@@ -41,6 +41,7 @@ public partial class MapController : Controller, IMissionMap
         mapCamera = gameController.runtime.Loop.AddSystem(new MapCamera(root, root.Camera!, gameController.runtime.Input,
             content.Bounds, content.Headquarters));
         HideVehicles();
+        gameController.hudVC.signals.ImportantMapMissionsCount = () => gameController.missionController.GetImportantMissionsCount();
     }
 
     private const int VehiclesDrawOrder = 10;

@@ -31,7 +31,7 @@ public sealed class MissionContentTests
             Assert.Contains(map.Locations, l => l.missionType == t.locationType);
             Assert.All(t.requiredRoomUnlockIds, id => Assert.Contains(map.Vehicles, v => v.roomId == id));
             // A road vehicle sent to open water would drive into the sea.
-            if (t.locationType == LocationType.Sea && map.Art.theme == "city")
+            if (t.locationType == LocationType.Sea && map.Art.theme != "sea")
                 Assert.All(t.requiredRoomUnlockIds, id => Assert.False(map.Vehicles.First(v => v.roomId == id).followsRoad, t.title));
         }
         foreach (var room in rooms.Where(r => r.missionStaffType != MissionStaffType.None))
@@ -73,7 +73,7 @@ public sealed class MissionContentTests
             {
                 var (a, b) = (points[i - 1], points[i]);
                 // Roads run east-west or north-south (or along authored diagonals on the sea map).
-                if (map.Art.theme == "city") Assert.True(Math.Abs(a.X - b.X) < 0.01f || Math.Abs(a.Y - b.Y) < 0.01f, $"{l.name} {a} {b}");
+                if (map.Art.theme != "sea") Assert.True(Math.Abs(a.X - b.X) < 0.01f || Math.Abs(a.Y - b.Y) < 0.01f, $"{l.name} {a} {b}");
             }
         }
     }

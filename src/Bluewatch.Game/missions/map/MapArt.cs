@@ -8,8 +8,8 @@ public sealed class MapArt
     /// <summary>Look of the whole map: "city" (streets and blocks) or "sea" (open water with islands and ports).</summary>
     public string theme { get; init; } = "city";
 
-    /// <summary>Colour of the ground (or of the sea on a sea map) as "#RRGGBB".</summary>
-    public string ground { get; init; } = "#C9DDB0";
+    /// <summary>Colour of the ground (or of the sea on a sea map) as hexadecimal "RRGGBB".</summary>
+    public string ground { get; init; } = "C9DDB0";
 
     /// <summary>Rivers, lakes and the sea, drawn over the ground.</summary>
     public IReadOnlyList<IReadOnlyList<SKPoint>> water { get; init; } = [];

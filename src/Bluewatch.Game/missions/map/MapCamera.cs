@@ -14,7 +14,7 @@ namespace Bluewatch.Game.Missions.Map;
 public sealed class MapCamera : ISystem
 {
     /// <summary>Pixels per world unit when the map opens.</summary>
-    public const float DefaultZoom = 42f;
+    public const float DefaultZoom = 34f;
 
     /// <summary>Closest zoom in, in pixels per world unit.</summary>
     public const float MaxZoom = 90f;

@@ -102,6 +102,13 @@ public static class MapContentLoader
             if (!Enum.IsDefined(v.kind) || v.kind == MissionStaffType.None)
                 throw new ContentValidationException(fileName, entry, "has no vehicle kind");
         }
+        if (!Util.ColorUtil.TryParseHtml("#" + file.art.ground, out _))
+            throw new ContentValidationException(fileName, "art.ground", "is not a colour (hexadecimal RRGGBB)");
+        foreach (var v in file.vehicles)
+            if (v.color.Length > 0 && !Util.ColorUtil.TryParseHtml("#" + v.color, out _))
+                throw new ContentValidationException(fileName, $"vehicle of room {v.roomId}", "color is not hexadecimal RRGGBB");
+        if (file.art.theme is not ("city" or "fire" or "sea"))
+            throw new ContentValidationException(fileName, "art.theme", "must be city, fire or sea");
         return new MapContent
         {
             Bounds = bounds,

@@ -20,6 +20,9 @@ public sealed class MapVehicleDefinition
     /// <summary>Phase of the lamp blinking.</summary>
     public float startColorOffset { get; init; }
 
-    /// <summary>Body colour as "#RRGGBB"; empty for the kind's colour.</summary>
+    /// <summary>How it is drawn when not as its kind: "boat" or "jetski" for craft that travel by water; empty for the kind's look.</summary>
+    public string look { get; init; } = "";
+
+    /// <summary>Body colour as hexadecimal "RRGGBB"; empty for the kind's colour.</summary>
     public string color { get; init; } = "";
 }

@@ -1,26 +1,92 @@
 using Bluewatch.Engine.Scene;
+using Bluewatch.Engine.Text;
+using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Util;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Missions.Map;
 
-/// <summary>The drawn city (or sea) under the pins and vehicles.</summary>
+/// <summary>
+/// The drawn city (or sea) under the pins and vehicles: the still art replayed from a recorded picture, landmark
+/// pictures on round plinths, and the names of districts, landmarks and the headquarters.
+/// </summary>
 public sealed class MapView : Node
 {
-    private readonly MapContent content;
+    /// <summary>Design pixels per world unit of the map's names.</summary>
+    public const float TextPixelsPerUnit = 40f;
 
-    /// <summary>Makes the view of a map's content.</summary>
+    private const float DistrictFontSize = 34f;
+    private const float LandmarkFontSize = 20f;
+    private const string HeadquartersName = "总部";
+
+    private readonly MapContent content;
+    private readonly MapPalette palette;
+    private readonly SKPicture picture;
+    private readonly Engine.Art.SvgCache? icons;
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint image = new() { IsAntialias = true };
+
+    /// <summary>Makes the view of a map's content; names are written with the kit's fonts.</summary>
     public MapView(MapContent content, UiKit? kit)
     {
         this.content = content;
         Name = "MapView";
+        palette = MapPalette.For(content.Art);
+        picture = MapPainter.Record(content, palette);
+        icons = kit?.Icons;
+        if (kit is null) return;
+        foreach (var district in content.Art.districts)
+            AddName(kit, district.name, district.position, DistrictFontSize, palette.Label, 8f);
+        foreach (var landmark in content.Art.landmarks)
+            if (landmark.name.Length > 0)
+                AddName(kit, landmark.name, new SKPoint(landmark.position.X, landmark.position.Y + landmark.size * 0.5f + 0.45f), LandmarkFontSize, palette.Label, 5f);
+        AddName(kit, HeadquartersName, new SKPoint(content.Headquarters.X + 1.4f, content.Headquarters.Y), DistrictFontSize * 0.85f, SKColors.White, 4f);
+    }
+
+    /// <summary>The colours this map is drawn with.</summary>
+    public MapPalette Palette => palette;
+
+    private void AddName(UiKit kit, string text, SKPoint centre, float fontSize, SKColor color, float widthUnits)
+    {
+        var size = new SKSize(widthUnits * TextPixelsPerUnit, fontSize * 1.6f);
+        Add(new Label(kit.Fonts, text)
+        {
+            Scale = new SKPoint(1f / TextPixelsPerUnit, 1f / TextPixelsPerUnit),
+            Position = new SKPoint(centre.X - size.Width / 2 / TextPixelsPerUnit, centre.Y - size.Height / 2 / TextPixelsPerUnit),
+            Size = size,
+            FontSize = fontSize,
+            Bold = true,
+            Color = color,
+            Align = TextAlign.Center,
+            AutoShrink = true,
+            MinFontSize = fontSize * 0.5f,
+        });
     }
 
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        using var paint = new SKPaint { Color = ColorUtil.ColorFromHex(content.Art.ground) };
-        canvas.DrawRect(content.Bounds, paint);
+        canvas.DrawPicture(picture);
+        foreach (var landmark in content.Art.landmarks) DrawLandmark(canvas, landmark);
+    }
+
+    private void DrawLandmark(SKCanvas canvas, MapLandmark landmark)
+    {
+        var p = landmark.position;
+        var r = landmark.size * 0.56f;
+        fill.Color = new SKColor(0, 0, 0, 45);
+        canvas.DrawCircle(p.X + 0.2f, p.Y + 0.28f, r, fill);
+        fill.Color = new SKColor(0xF7, 0xF4, 0xEE);
+        canvas.DrawCircle(p, r, fill);
+        fill.Color = MapPainter.Darker(palette.Pavement, 0.9f);
+        canvas.DrawCircle(p, r * 0.86f, fill);
+        if (icons is null) return;
+        var m = canvas.TotalMatrix;
+        var px = (int)MathF.Ceiling(landmark.size * MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY));
+        // Sizes are stepped so zooming does not rasterise every in-between size.
+        px = Math.Clamp((px + 7) / 8 * 8, 8, 512);
+        if (icons.Image(landmark.icon, px, px) is not { } bitmap) return;
+        var half = landmark.size / 2;
+        canvas.DrawImage(bitmap, new SKRect(p.X - half, p.Y - half, p.X + half, p.Y + half), new SKSamplingOptions(SKFilterMode.Linear), image);
     }
 }

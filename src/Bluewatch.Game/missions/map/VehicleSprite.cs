@@ -38,6 +38,6 @@ public sealed class VehicleSprite : Node
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        VehicleLook.Draw(canvas, definition.kind, body, alpha, LightOn, LightAngle, RedLamp, BlueLamp);
+        VehicleLook.Draw(canvas, definition, body, alpha, LightOn, LightAngle, RedLamp, BlueLamp);
     }
 }

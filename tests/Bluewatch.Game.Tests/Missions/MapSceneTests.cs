@@ -1,0 +1,162 @@
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Missions;
+using Bluewatch.Game.Tests.Core;
+using SkiaSharp;
+using Xunit;
+
+namespace Bluewatch.Game.Tests.Missions;
+
+public sealed class MapSceneTests
+{
+    private static readonly int[] PoliceMissionRooms = [12, 13, 7, 32, 21, 30, 31, 6];
+
+    /// <summary>A new police game with every mission room built, and one mission in each state on the map.</summary>
+    private static (GameHarness game, Mission[] missions) GameWithMissionsInEveryState()
+    {
+        var game = new GameHarness();
+        game.StartNewGame();
+        var hub = game.Hub;
+        foreach (var id in PoliceMissionRooms) hub.roomsController.GetRoom(id)!.state = Room.StateBuildId;
+        var mc = hub.missionController;
+        mc.activeMissions.Clear();
+        var now = game.Clock.UnixSeconds;
+        Mission Make(int type, string place, MissionState state, int strength)
+        {
+            var location = hub.mapController.validLocations.First(l => l.name == place);
+            var m = new Mission
+            {
+                type = type, state = state, strength = strength, duration = 300, stateStartTime = now, stateDuration = 3600,
+                locationId = hub.mapController.GetLocationId(location),
+            };
+            mc.activeMissions.Add(m);
+            return m;
+        }
+        var missions = new[]
+        {
+            Make(2, "老城公寓", MissionState.Appeared, 8),
+            Make(18, "珠宝店", MissionState.Appeared, 14),
+            Make(9, "中央大道路口", MissionState.Started, 9),
+            Make(15, "渔人码头", MissionState.CompletedSuccess, 12),
+            Make(6, "绿谷森林", MissionState.CompletedFailure, 20),
+            Make(16, "外海", MissionState.Appeared, 11),
+        };
+        hub.mapController.UpdatePins();
+        return (game, missions);
+    }
+
+    [Fact]
+    public void The_map_shows_a_pin_per_mission_and_the_fleet_drives_there_and_hides_at_the_end()
+    {
+        var (game, missions) = GameWithMissionsInEveryState();
+        var hub = game.Hub;
+        game.Tap(hub.hudVC.Descendant("MAP"));
+        Assert.True(hub.mapNode.Active);
+        Assert.False(hub.buildingNode.Active);
+        Assert.Equal(missions.Length, hub.mapController.activePins.Count);
+
+        hub.walletController.Add(2, 100);
+        var robbery = missions[1];
+        var result = hub.missionController.StartMission(robbery, hub.staffController.staffs[0].id, hub.staffController.staffs[1].id, -1, 20);
+        Assert.Equal(MissionStartResult.Started, result);
+        // The jewellery robbery needs the detectives and a scooter: both leave, one second apart.
+        var driving = hub.mapController.vehicles.Where(v => v.IsBusy).ToList();
+        Assert.Equal([7, 30], driving.Select(v => v.roomId));
+        game.Host.Wait(2.2);
+        Assert.All(driving, v => Assert.True(v.isDriving));
+        Assert.All(driving, v => Assert.True(float.IsFinite(v.Position.X) && float.IsFinite(v.Position.Y)));
+        var png = game.Host.RenderPng();
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "bluewatch-map-pins-and-vehicles.png"), png);
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.True(Distinct(bitmap) > 200);
+
+        game.Host.Wait(driving.Max(v => v.DriveTime) + 2);
+        Assert.All(driving, v => Assert.False(v.IsBusy));
+
+        game.Tap(hub.hudVC.Descendant("HQ"));
+        Assert.True(hub.buildingNode.Active);
+        Assert.False(hub.mapNode.Active);
+    }
+
+    [Fact]
+    public void Pressing_a_resolved_pin_claims_it_once_and_the_next_step_takes_it_off_the_map()
+    {
+        var (game, missions) = GameWithMissionsInEveryState();
+        var hub = game.Hub;
+        var coins = hub.walletController.GetBalance(0);
+        var success = missions[3];
+        hub.mapController.OnMapPinPressed(hub.mapController.GetPinForMission(success)!);
+        Assert.Equal(MissionState.ToRemove, success.state);
+        Assert.True(hub.walletController.GetBalance(0) > coins);
+        game.Host.Step();
+        Assert.DoesNotContain(success, hub.missionController.activeMissions);
+        Assert.Null(hub.mapController.GetPinForMission(success));
+    }
+
+    [Fact]
+    public void A_running_mission_resolves_on_the_first_frame_after_the_game_was_closed_past_its_end()
+    {
+        var (game, missions) = GameWithMissionsInEveryState();
+        var hub = game.Hub;
+        hub.walletController.Add(2, 100);
+        var sea = missions[5];
+        hub.missionController.StartMission(sea, hub.staffController.staffs[0].id, -1, -1, 50);
+        game.Host.Save();
+        var document = game.SavedDocument!;
+
+        var later = new GameHarness(storedDocument: document);
+        later.Clock.Advance(sea.stateDuration + 5);
+        later.Host.Step();
+        var reloaded = later.Hub.missionController.activeMissions.Single(m => m.locationId == sea.locationId);
+        Assert.Equal(MissionState.CompletedSuccess, reloaded.state);
+        Assert.Contains("\"state\":2", later.SavedDocument);
+    }
+
+    [Theory]
+    [InlineData(Game.Headquarters.Grid.BuildingLayoutKind.Police)]
+    [InlineData(Game.Headquarters.Grid.BuildingLayoutKind.Fire)]
+    [InlineData(Game.Headquarters.Grid.BuildingLayoutKind.Cruise)]
+    public void Every_layout_draws_its_map_with_pins_in_every_state_and_a_driving_fleet(Game.Headquarters.Grid.BuildingLayoutKind layout)
+    {
+        var game = new GameHarness(layout: layout);
+        game.StartNewGame();
+        var hub = game.Hub;
+        foreach (var room in hub.roomsController.rooms.Where(r => r.missionStaffType != MissionStaffType.None)) room.state = Room.StateBuildId;
+        var mc = hub.missionController;
+        mc.activeMissions.Clear();
+        var states = new[] { MissionState.Appeared, MissionState.Started, MissionState.CompletedSuccess, MissionState.CompletedFailure, MissionState.Appeared, MissionState.Appeared };
+        var now = game.Clock.UnixSeconds;
+        for (var i = 0; i < states.Length; i++)
+        {
+            var template = mc.missionTemplates[i * 3 % mc.missionTemplates.Count];
+            var location = hub.mapController.GetRandomUnusedLocation(template.locationType)!;
+            mc.activeMissions.Add(new Mission
+            {
+                type = template.type, state = states[i], strength = 6 + i * 3, duration = 900, stateStartTime = now,
+                stateDuration = 5400, locationId = hub.mapController.GetLocationId(location),
+            });
+        }
+        hub.mapController.UpdatePins();
+        game.Tap(hub.hudVC.Descendant("MAP"));
+        hub.walletController.Add(2, 100);
+        var started = mc.activeMissions.First(m => m.state == MissionState.Appeared);
+        var slots = mc.GetStaffSlotCount(started);
+        Assert.Equal(MissionStartResult.Started, mc.StartMission(started, hub.staffController.staffs[0].id, slots > 1 ? hub.staffController.staffs[1].id : -1, -1, 30));
+        hub.mapController.mapCamera.Camera.Zoom = 24f;
+        game.Host.Wait(2.5);
+        Assert.Contains(hub.mapController.vehicles, v => v.isDriving);
+        var png = game.Host.RenderPng();
+        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"bluewatch-map-{layout.ToString().ToLowerInvariant()}.png"), png);
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.True(Distinct(bitmap) > 200);
+    }
+
+    private static int Distinct(SKBitmap bitmap)
+    {
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 7)
+        for (var x = 0; x < bitmap.Width; x += 7)
+            colours.Add((uint)bitmap.GetPixel(x, y));
+        return colours.Count;
+    }
+}
