@@ -22,8 +22,21 @@ public sealed class NewGameVC : CardScreen
     public NewGameVC(GameController gameController) : base(gameController, nameof(NewGameVC), Title, Text) =>
         AddCardButton(NewGameLabel, OnNewGameButtonPressed);
 
-    /// <inheritdoc />
-    public override void OnPresented() => gameController.analyticsController.Track("NewGameOpened");
+    /// <summary>The HUD's loading bar stays hidden while the screen is up.</summary>
+    public override void OnWillAppear(bool newlyPresented) => gameController.hudVC.SetProgressEnabled(false);
+
+    /// <summary>Reports a new presentation of the screen.</summary>
+    public override void OnAppeared(bool newlyPresented)
+    {
+        if (newlyPresented) gameController.analyticsController.Track("NewGameOpened");
+    }
+
+    /// <summary>Hides the screen and lets the HUD's loading bar show again.</summary>
+    public override void Hide(bool animate)
+    {
+        base.Hide(animate);
+        gameController.hudVC.SetProgressEnabled(true);
+    }
 
     /// <summary>Set-up at start-up with the hub.</summary>
     public void Setup(GameController gameController) => setUpWith = gameController;
