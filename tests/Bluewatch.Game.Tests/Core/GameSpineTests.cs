@@ -173,4 +173,22 @@ public sealed class GameSpineTests
         Assert.DoesNotContain(saved.inventoryController!.items!, i => i.id == NoSuchId);
         Assert.DoesNotContain(saved.staffController!.staffs!, s => s.id == NoSuchId);
     }
+
+    [Theory]
+    [InlineData("{\"areasController\":{\"areas\":[null]}}")]
+    [InlineData("{\"areasController\":{\"areas\":[{\"sideViewRoomsControllerSaveData\":{\"rooms\":[null,{\"id\":1,\"staff\":null}]}}]}}")]
+    [InlineData("{\"walletController\":{\"currencies\":[null]},\"inventoryController\":{\"items\":[null]}}")]
+    [InlineData("{\"staffController\":{\"staffs\":[null,{\"id\":1,\"skills\":[null]}]}}")]
+    [InlineData("{\"missionController\":{\"missions\":[null,{\"type\":0,\"staffIds\":null}]}}")]
+    [InlineData("{\"idleMissionController\":{\"missions\":[null,{\"id\":0,\"rewards\":[null]}]}}")]
+    [InlineData("{\"dailyMissionController\":{\"missions\":[null,{\"type\":0,\"rewards\":[null]}],\"appInstalls\":[null,{\"id\":null}]}}")]
+    [InlineData("{\"tutorialController\":{\"dialogs\":[null]},\"statsController\":{\"stats\":[null]}}")]
+    public void Null_entries_in_the_lists_of_a_document_neither_crash_the_load_nor_the_next_save(string doc)
+    {
+        var game = new GameHarness(storedDocument: doc);
+        Assert.Equal(GameController.StateRunning, game.Hub.state);
+        game.Host.Step(3);
+        game.Host.Save();
+        Assert.NotNull(SaveGameCodec.Parse(game.SavedDocument));
+    }
 }
