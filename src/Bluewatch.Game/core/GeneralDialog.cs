@@ -47,7 +47,7 @@ public sealed class GeneralDialog : ViewController
     public string Title => layout.TitleBar.Title.Text;
 
     /// <summary>Text of the shown message.</summary>
-    public string Text => layout.Text.Text;
+    public string Text => layout.Description;
 
     /// <summary>The yes button.</summary>
     public Button YesButton => yesButton;
@@ -85,7 +85,7 @@ public sealed class GeneralDialog : ViewController
     private void Setup(Message message)
     {
         layout.TitleBar.Title.Text = message.Title;
-        layout.Text.Text = message.Text;
+        layout.SetDescription(message.Text);
         yesButton.Label!.Text = message.Yes;
         continueButton.Label!.Text = message.Yes;
         noButton.Label!.Text = message.No ?? "";

@@ -48,7 +48,7 @@ public sealed class RushDialog : ViewController
     public string Title => layout.TitleBar.Title.Text;
 
     /// <summary>Text of the shown question.</summary>
-    public string Text => layout.Text.Text;
+    public string Text => layout.Description;
 
     /// <summary>The price as shown.</summary>
     public string CostText => costChip.AmountLabel.Text;
@@ -60,7 +60,7 @@ public sealed class RushDialog : ViewController
     public void Show(string title, string text, int cost, string yesLabel, string noLabel, Func<bool>? stillValid, Action<bool>? onClose)
     {
         layout.TitleBar.Title.Text = title;
-        layout.Text.Text = text;
+        layout.SetDescription(text);
         yesButton.Label!.Text = yesLabel;
         noButton.Label!.Text = noLabel;
         Cost = Math.Max(0, cost);

@@ -41,6 +41,16 @@ public sealed class DialogLayout
     /// <summary>The wrapped description.</summary>
     public Label Text { get; }
 
+    /// <summary>The description as given (before highlights were made readable on the light panel).</summary>
+    public string Description { get; private set; } = "";
+
+    /// <summary>Sets the description; gold highlights are drawn in the deep amber readable on the panel.</summary>
+    public void SetDescription(string text)
+    {
+        Description = text;
+        Text.Text = Palette.ForLightPanel(text);
+    }
+
     /// <summary>The box the description fills.</summary>
     public SKRect TextBox { get; private set; }
 

@@ -23,6 +23,16 @@ public static class Palette
     /// <summary>The highlight as a colour tag opening, for building rich texts.</summary>
     public const string HighlightTag = "<color=#FFE678>";
 
+    /// <summary>The highlight as drawn on light panels: a deep amber that keeps 4.5:1 contrast where gold would vanish.</summary>
+    public const string HighlightOnLightTag = "<color=#9A6000>";
+
+    /// <summary>
+    /// A text with gold highlights made readable on a light panel: each highlight tag is drawn in the deep amber.
+    /// The text itself (what callers and tests read) stays as given.
+    /// </summary>
+    public static string ForLightPanel(string text) =>
+        text.Replace(HighlightTag, HighlightOnLightTag, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Closes a colour tag.</summary>
     public const string EndTag = "</color>";
 
