@@ -30,6 +30,9 @@ public sealed class MapPin : Node
     public const float TextPixelsPerUnit = 40f;
 
     private const float TextFontSize = 21f;
+    /// <summary>Most a pin grows when the map is zoomed out, so it stays readable.</summary>
+    public const float MaxZoomOutGrowth = 1.5f;
+
     private float bounceTime;
     private readonly Label? waitDuration;
 
@@ -117,14 +120,20 @@ public sealed class MapPin : Node
     /// <summary>True when a world point lies on the pin's head.</summary>
     public bool Contains(SKPoint world)
     {
-        var head = new SKPoint(Position.X, Position.Y - PinArt.HeadLift + BounceOffset);
-        return SKPoint.Distance(world, head) <= HeadRadius * 1.15f;
+        var head = new SKPoint(Position.X, Position.Y + (-PinArt.HeadLift + BounceOffset) * Scale.X);
+        return SKPoint.Distance(world, head) <= HeadRadius * 1.15f * Scale.X;
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
         if (mission is null) return;
+        // Pins keep a readable size on screen when the player zooms out.
+        if (map is not null)
+        {
+            var k = Math.Clamp(MapCamera.DefaultZoom / map.mapCamera.Camera.Zoom, 1f, MaxZoomOutGrowth);
+            Scale = new SKPoint(k, k);
+        }
         display = PinDisplay.For(mission, TimeUtil.GetUnixTime(), display);
         if (display.animate)
         {

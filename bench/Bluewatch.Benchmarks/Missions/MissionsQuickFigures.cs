@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Bluewatch.Benchmarks.Quick;
+using Bluewatch.Game;
+using Bluewatch.Game.Content;
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Missions;
+using Bluewatch.Game.Missions.Content;
+using Bluewatch.Game.Missions.Map;
+using Bluewatch.Game.Platform;
+using Bluewatch.Platform.Fakes;
+using Bluewatch.Platform.Hosting;
+
+namespace Bluewatch.Benchmarks.Missions;
+
+/// <summary>
+/// City missions per frame with the police content: the step with the list full (the common case), the step while
+/// the list is below its maximum and every place is taken (the candidates are rebuilt on every frame), and a whole
+/// map frame (update and drawing) with ten vehicles driving.
+/// </summary>
+public sealed class MissionsQuickFigures : IQuickFigure
+{
+    private const int Warmup = 2_000;
+    private const int Frames = 50_000;
+    private const int MapWarmup = 30;
+    private const int MapFrames = 240;
+    private const int Vehicles = 10;
+
+    /// <inheritdoc />
+    public IEnumerable<QuickResult> Measure()
+    {
+        var root = ContentRoot.Find();
+        var rooms = ContentLoader.Load(root, BuildingLayoutKind.Police);
+        var missions = MissionsContentLoader.Load(root, BuildingLayoutKind.Police, rooms);
+        var map = MapContentLoader.Load(root, BuildingLayoutKind.Police, rooms);
+
+        var (full, fullAlloc) = Step(missions, map, maxMissions: 13);
+        yield return new QuickResult("missions.step.full-list-13", full * 1000, "us");
+        yield return new QuickResult("missions.step.full-list-13.alloc", fullAlloc, "bytes");
+        var (below, belowAlloc) = Step(missions, map, maxMissions: 40);
+        yield return new QuickResult("missions.step.below-max-all-places-taken", below * 1000, "us");
+        yield return new QuickResult("missions.step.below-max.alloc", belowAlloc, "bytes");
+
+        var (update, frame, headquarters) = MapFrame();
+        yield return new QuickResult("missions.map-frame.10-vehicles.update", update, "ms");
+        yield return new QuickResult("missions.map-frame.10-vehicles.update-and-cpu-draw-1920x1080", frame, "ms");
+        yield return new QuickResult("missions.headquarters-frame.same-game.update-and-cpu-draw-1920x1080", headquarters, "ms");
+    }
+
+    private static (double ms, double bytes) Step(MissionsContent content, MapContent mapContent, int maxMissions)
+    {
+        var world = new BenchMissionsWorld { MaxMissions = maxMissions };
+        MissionController? controller = null;
+        controller = new MissionController(content, world);
+        controller.AttachMap(new BenchMissionMap(mapContent, () => controller));
+        controller.UpdateMissions();
+        for (var i = 0; i < Warmup; i++) controller.UpdateMissions();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Frames; i++) controller.UpdateMissions();
+        var ms = watch.Elapsed.TotalMilliseconds / Frames;
+        return (ms, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames);
+    }
+
+    // A late-game map: every mission room built, a pin on every place, ten vehicles on long drives.
+    private static (double update, double frame, double headquarters) MapFrame()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(GameController.SaveGameKey, "{\"progressController\":{\"level\":20,\"experience\":0}}");
+        store.Flush();
+        var services = FakePlatform.Create(clock: new ManualClock(), preferences: store);
+        var app = new BluewatchApp(BuildingLayoutKind.Police);
+        var host = new HeadlessHost(app, services) { WallClockFollowsFrames = false };
+        var hub = app.GameController!;
+        foreach (var room in hub.roomsController.rooms.Where(r => r.missionStaffType != MissionStaffType.None)) room.state = Room.StateBuildId;
+        hub.SwitchToMap();
+        var mc = hub.missionController;
+        var now = services.Clock.UnixSeconds;
+        for (var id = 0; id < hub.mapController.validLocations.Count; id++)
+        {
+            var location = hub.mapController.validLocations[id];
+            var template = mc.missionTemplates.FirstOrDefault(t => t.locationType == location.missionType);
+            if (template is null) continue;
+            mc.activeMissions.Add(new Mission { type = template.type, locationId = id, strength = 20, stateStartTime = now, stateDuration = 7000, duration = 600 });
+        }
+        hub.mapController.UpdatePins();
+        var fleet = hub.mapController.vehicles;
+        while (fleet.Count < Vehicles) fleet.Add(hub.mapController.vehiclesRoot.Add(new MapVehicle(fleet[fleet.Count % 8].definition)));
+        var far = hub.mapController.validLocations.OrderByDescending(l => l.path.Count).First();
+        foreach (var v in fleet.Take(Vehicles)) v.Setup(hub.mapController.GetPath(far, v), 0f);
+        host.Step(MapWarmup);
+        var watch = Stopwatch.StartNew();
+        host.Step(MapFrames);
+        var update = watch.Elapsed.TotalMilliseconds / MapFrames;
+        using (host.RenderToImage()) { }
+        watch.Restart();
+        for (var i = 0; i < MapFrames / 4; i++)
+        {
+            host.Step();
+            using var image = host.RenderToImage();
+        }
+        var frame = watch.Elapsed.TotalMilliseconds / (MapFrames / 4);
+        if (fleet.Take(Vehicles).Count(v => v.isDriving) < Vehicles) Console.Error.WriteLine("map frame: not every vehicle was still driving");
+        // The headquarters view of the same game, drawn the same way, for comparison.
+        hub.SwitchBackFromMap();
+        using (host.RenderToImage()) { }
+        watch.Restart();
+        for (var i = 0; i < MapFrames / 4; i++)
+        {
+            host.Step();
+            using var image = host.RenderToImage();
+        }
+        return (update, frame, watch.Elapsed.TotalMilliseconds / (MapFrames / 4));
+    }
+}
