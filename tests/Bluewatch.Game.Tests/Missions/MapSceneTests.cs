@@ -85,7 +85,12 @@ public sealed class MapSceneTests
         var hub = game.Hub;
         var coins = hub.walletController.GetBalance(0);
         var success = missions[3];
-        hub.mapController.OnMapPinPressed(hub.mapController.GetPinForMission(success)!);
+        hub.SwitchToMap();
+        var pin = hub.mapController.GetPinForMission(success)!;
+        hub.mapController.mapCamera.Camera.Center = pin.Position;
+        game.Host.Step();
+        var at = hub.mapController.GetPinScreenPoint(pin);
+        game.Host.Tap(at.X, at.Y);
         Assert.Equal(MissionState.ToRemove, success.state);
         Assert.True(hub.walletController.GetBalance(0) > coins);
         game.Host.Step();
