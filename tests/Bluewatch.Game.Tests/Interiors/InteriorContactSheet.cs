@@ -27,39 +27,42 @@ public static class InteriorContactSheet
     private const float Frame = 7f;
 
     /// <summary>Renders the sheet of a layout; <paramref name="zoom"/> 1 shows rooms as on a zoomed-in building.</summary>
-    public static SKImage Render(BuildingLayoutKind kind, float zoom = 1f, SKPoint? cameraOffset = null)
+    public static SKImage Render(BuildingLayoutKind kind, float zoom = 1f, SKPoint? cameraOffset = null, int skip = 0, int take = int.MaxValue)
     {
         var content = TestContent.Layout(kind);
         var staff = ProgressionContentLoader.Load(TestContent.Root, kind, content).Staffs.Select(s => new Staff(s)).ToList();
-        var rooms = content.Rooms.Where(r => r.type != RoomType.AddsExtraFloor).ToList();
-        var rows = (rooms.Count + Columns - 1) / Columns;
+        var rooms = content.Rooms.Where(r => r.type != RoomType.AddsExtraFloor).Skip(skip).Take(take).ToList();
+        var columns = Math.Min(Columns, rooms.Count);
+        var rows = (rooms.Count + columns - 1) / columns;
         var cell = new SKSize(RoomSize.Width + 2 * Frame + Gap, RoomSize.Height + 2 * Frame + LabelHeight + Gap);
-        var sheet = new SKSize(Columns * cell.Width + Gap, rows * cell.Height + Gap);
+        var sheet = new SKSize(columns * cell.Width + Gap, rows * cell.Height + Gap);
 
         var runtime = new GameRuntime();
         var pixels = new SKSizeI((int)(sheet.Width * zoom), (int)(sheet.Height * zoom));
         runtime.Viewport.Resize(pixels.Width, pixels.Height);
-        var camera = new Camera2D { Center = new SKPoint(sheet.Width / 2f, sheet.Height / 2f) + (cameraOffset ?? SKPoint.Empty), Zoom = runtime.Viewport.LogicalSize.Width / sheet.Width };
+        var camera = new Camera2D { Center = new SKPoint(sheet.Width / 2f, sheet.Height / 2f), Zoom = runtime.Viewport.LogicalSize.Width / sheet.Width };
         var world = runtime.Loop.AddScene(new SceneRoot { Camera = camera });
         world.Add(new Bluewatch.Engine.Art.Sprite(sheet, Palette.Navy));
         var kit = UiKit.Shared;
         var views = new List<RoomInteriorView>();
         for (var i = 0; i < rooms.Count; i++)
         {
-            var at = new SKPoint(Gap + (i % Columns) * cell.Width, Gap + (i / Columns) * cell.Height);
+            var at = new SKPoint(Gap + (i % columns) * cell.Width, Gap + (i / columns) * cell.Height);
             var frame = new SKSize(RoomSize.Width + 2 * Frame, RoomSize.Height + 2 * Frame);
             world.Add(new Bluewatch.Engine.Art.Sprite(frame, new SKColor(0xDC, 0xE6, 0xF2), 6) { Position = at, OutlineColor = StateColors.Darker(new SKColor(0xDC, 0xE6, 0xF2)), OutlineWidth = 3 });
             var view = world.Add(RoomInteriorView.Create(rooms[i], RoomSize.Width, RoomSize.Height, kit.Icons));
             view.Position = new SKPoint(at.X + Frame + RoomSize.Width / 2f, at.Y + Frame + RoomSize.Height / 2f);
             var count = i % 4;
             view.SetStaff(staff.Skip(i * 3 % Math.Max(1, staff.Count - 3)).Take(count).ToList());
-            view.OnRepositioned(new GridCoord(i % Columns, i / Columns), Columns);
+            view.OnRepositioned(new GridCoord(i % columns, i / columns), columns);
             views.Add(view);
             var label = world.Add(kit.Label($"{rooms[i].name}  ·  {rooms[i].type}  ·  {view.Props.Key}", new SKRect(at.X, at.Y + frame.Height + 2, at.X + frame.Width, at.Y + frame.Height + LabelHeight), 18, SKColors.White));
             label.Name = "label";
         }
         runtime.Tick(1 / 60.0);
-        foreach (var v in views) v.UpdateParallax(camera);
+        // The interiors look from the offset camera; the sheet itself stays framed.
+        var look = new Camera2D { Center = camera.Center + (cameraOffset ?? SKPoint.Empty) };
+        foreach (var v in views) v.UpdateParallax(look);
         return runtime.RenderToImage();
     }
 

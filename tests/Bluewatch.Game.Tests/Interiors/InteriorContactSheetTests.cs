@@ -25,4 +25,15 @@ public sealed class InteriorContactSheetTests
                 colours.Add(bitmap.GetPixel(x, y));
         Assert.True(colours.Count > 500, $"only {colours.Count} colours on the sheet");
     }
+
+    [Theory]
+    [InlineData(BuildingLayoutKind.Police, 0f, 0f)]
+    [InlineData(BuildingLayoutKind.Police, 420f, -180f)]
+    [InlineData(BuildingLayoutKind.Fire, -420f, 180f)]
+    public void Close_ups_of_a_few_rooms_render_from_an_offset_camera(BuildingLayoutKind kind, float dx, float dy)
+    {
+        using var image = InteriorContactSheet.Render(kind, 2.5f, new SKPoint(dx, dy), skip: 0, take: 2);
+        InteriorContactSheet.Save(image, Path.Combine(SheetFolder, $"bluewatch-interiors-{kind.ToString().ToLowerInvariant()}-closeup-{dx}-{dy}.png"));
+        Assert.True(image.Width > 1000);
+    }
 }

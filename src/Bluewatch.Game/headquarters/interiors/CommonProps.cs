@@ -238,7 +238,7 @@ public static class CommonProps
         p.Flat(band, Hazard, 0f);
         var step = band.Height * 1.6f;
         for (var x = band.Left; x < band.Right; x += step)
-            p.Shape(new SKColor(0x2A, 0x2E, 0x38), new SKPoint(x, band.Bottom), new SKPoint(x + step * 0.5f, band.Top), new SKPoint(x + step, band.Top), new SKPoint(x + step * 0.5f, band.Bottom));
+            p.FlatShape(new SKColor(0x3A, 0x3E, 0x48), new SKPoint(x, band.Bottom), new SKPoint(x + step * 0.5f, band.Top), new SKPoint(x + step, band.Top), new SKPoint(x + step * 0.5f, band.Bottom));
     }
 
     /// <summary>A garage's roller door on the back wall.</summary>

@@ -9,14 +9,13 @@ namespace Bluewatch.Game.Headquarters.Interiors;
 /// </summary>
 public sealed class PropLayer : Node, IDisposable
 {
-    private readonly SKPaint fade = new();
-    private SKPicture? picture;
+    private PictureCache? picture;
 
-    /// <summary>Makes a layer from a recorded picture (null: an empty layer).</summary>
-    public PropLayer(string name, SKPicture? picture, float parallaxFactor)
+    /// <summary>Makes a layer from a recorded picture covering <paramref name="bounds"/> (null: an empty layer).</summary>
+    public PropLayer(string name, SKPicture? picture, SKRect bounds, float parallaxFactor)
     {
         Name = name;
-        this.picture = picture;
+        this.picture = picture is null ? null : new PictureCache(picture, bounds);
         ParallaxFactor = parallaxFactor;
     }
 
@@ -29,21 +28,13 @@ public sealed class PropLayer : Node, IDisposable
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        if (picture is null) return;
-        if (alpha >= 1f)
-        {
-            canvas.DrawPicture(picture);
-            return;
-        }
-        fade.Color = SKColors.White.WithAlpha((byte)(255 * alpha));
-        canvas.DrawPicture(picture, fade);
+        picture?.Draw(canvas, alpha);
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
         picture?.Dispose();
-        fade.Dispose();
         picture = null;
     }
 }

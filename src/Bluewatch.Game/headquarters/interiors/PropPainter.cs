@@ -120,6 +120,15 @@ public sealed class PropPainter : IDisposable
         Canvas.DrawPath(path, stroke);
     }
 
+    /// <summary>A filled polygon without outline (stripes, patterns).</summary>
+    public void FlatShape(SKColor color, params SKPoint[] points)
+    {
+        using var path = Brush.Polygon(points);
+        fill.Shader = null;
+        fill.Color = color;
+        Canvas.DrawPath(path, fill);
+    }
+
     /// <summary>A rounded line (cables, rails, legs).</summary>
     public void Line(SKPoint a, SKPoint b, SKColor color, float width)
     {

@@ -20,7 +20,6 @@ public sealed class RoomInteriorView : Node, IDisposable
 {
     /// <summary>Layer orders: surfaces as in the box's rules (ceiling and floor 10, walls 11), furniture above.</summary>
     private const int BackOrder = 0;
-    private const int WallDecorOrder = 5;
     private const int FlatOrder = 10;
     private const int WallOrder = 11;
     private const int FurnitureOrder = 20;
@@ -50,9 +49,12 @@ public sealed class RoomInteriorView : Node, IDisposable
         unit = ShellGeometry.PixelsPerUnit(size.Width);
         var box = Box;
 
-        Add(new BackWall(box, Palette) { DrawOrder = BackOrder, Name = "BackWall" });
         using var painter = new PropPainter(definition, size, Palette, icons);
-        AddLayer("WallProps", Record(painter, Props.Wall), Depth, WallDecorOrder);
+        AddLayer("BackWall", Record(painter, p =>
+        {
+            BackWall.Paint(p.Canvas, box, RecordBounds, Palette);
+            Props.Wall(p);
+        }), Depth, BackOrder);
         var wallDepth = InteriorUnits.WallPieceWidth * unit;
         var flatDepth = InteriorUnits.FlatPieceDepth * unit;
         ceiling = Add(new SurfacePiece("Ceiling", flatDepth, size.Width, -90f, false, SKColors.White) { Position = new SKPoint(0, box.Top), DrawOrder = FlatOrder });
@@ -201,7 +203,13 @@ public sealed class RoomInteriorView : Node, IDisposable
         canvas.Save();
         var m = LocalMatrix;
         canvas.Concat(in m);
-        canvas.ClipRect(Box, SKClipOperation.Intersect, true);
+        // Rooms off screen cost nothing.
+        if (canvas.QuickReject(Box))
+        {
+            canvas.Restore();
+            return;
+        }
+        canvas.ClipRect(Box, SKClipOperation.Intersect, false);
         var alpha = parentAlpha * Alpha;
         var list = ChildrenInDrawOrder();
         for (var i = 0; i < list.Count; i++) list[i].DrawTree(canvas, alpha);
@@ -211,11 +219,24 @@ public sealed class RoomInteriorView : Node, IDisposable
     /// <inheritdoc />
     public override bool ClipsChildren => true;
 
+    // Layers are recorded a little beyond the box so a drifting layer never shows its edge.
+    private SKRect RecordBounds
+    {
+        get
+        {
+            var bounds = Box;
+            bounds.Inflate(Size.Width * RecordMargin, Size.Height * RecordMargin * 2f);
+            return bounds;
+        }
+    }
+
+    private const float RecordMargin = 0.05f;
+
     private SKPoint ToUnits(SKPoint local) => new(local.X / unit, -local.Y / unit);
 
     private PropLayer AddLayer(string name, SKPicture? picture, float factor, int order)
     {
-        var layer = Add(new PropLayer(name, picture, factor) { DrawOrder = order });
+        var layer = Add(new PropLayer(name, picture, RecordBounds, factor) { DrawOrder = order });
         layers.Add(layer);
         return layer;
     }
@@ -223,9 +244,7 @@ public sealed class RoomInteriorView : Node, IDisposable
     private SKPicture Record(PropPainter painter, Action<PropPainter> paint)
     {
         using var recorder = new SKPictureRecorder();
-        var bounds = Box;
-        bounds.Inflate(Size.Width * 0.1f, Size.Height * 0.2f);
-        painter.Canvas = recorder.BeginRecording(bounds);
+        painter.Canvas = recorder.BeginRecording(RecordBounds);
         paint(painter);
         return recorder.EndRecording();
     }

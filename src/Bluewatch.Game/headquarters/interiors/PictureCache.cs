@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Bluewatch.Game.Headquarters.Interiors;
+
+/// <summary>
+/// A recorded picture drawn from a raster copy made at the scale it is shown at, so a room's many shapes, gradients
+/// and soft shadows are painted once rather than every frame. The copy is remade when the zoom moves to another step.
+/// </summary>
+public sealed class PictureCache : IDisposable
+{
+    private const float MinScale = 0.05f;
+    private const float MaxScale = 4f;
+    private readonly SKPicture picture;
+    private readonly SKRect bounds;
+    private readonly SKPaint paint = new();
+    private SKImage? image;
+    private float imageScale;
+
+    /// <summary>Caches a picture covering <paramref name="bounds"/> (in the space it is drawn in).</summary>
+    public PictureCache(SKPicture picture, SKRect bounds)
+    {
+        this.picture = picture;
+        this.bounds = bounds;
+    }
+
+    /// <summary>Scale of the raster copy held, 0 before the first draw.</summary>
+    public float CachedScale => image is null ? 0f : imageScale;
+
+    /// <summary>
+    /// Draws the picture at an opacity. On a plain scaled and moved canvas the copy is made at exactly the canvas's
+    /// scale and blitted pixel for pixel (the fast path); while the zoom keeps changing, the last copy is stretched
+    /// instead, and a new one is made once the zoom has held still for a frame.
+    /// </summary>
+    public void Draw(SKCanvas canvas, float alpha)
+    {
+        var m = canvas.TotalMatrix;
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0f, 1f)));
+        var plain = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0;
+        var scale = plain ? m.ScaleX : MathF.Max(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.ScaleY * m.ScaleY + m.SkewX * m.SkewX));
+        scale = Math.Clamp(scale, MinScale, MaxScale);
+        var held = scale == lastScale;
+        lastScale = scale;
+        if (image is null || (held && scale != imageScale)) Rasterise(scale);
+        if (plain && m.ScaleX == m.ScaleY && imageScale == scale)
+        {
+            var at = m.MapPoint(bounds.Left, bounds.Top);
+            canvas.Save();
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)));
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+            canvas.Restore();
+            return;
+        }
+        canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    private float lastScale = -1f;
+
+    private void Rasterise(float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Scale(width / bounds.Width, height / bounds.Height);
+        c.Translate(-bounds.Left, -bounds.Top);
+        c.DrawPicture(picture);
+        image?.Dispose();
+        image = surface.Snapshot();
+        imageScale = scale;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        image?.Dispose();
+        image = null;
+        picture.Dispose();
+        paint.Dispose();
+    }
+}
