@@ -37,6 +37,45 @@ public sealed class JsonPreferenceStoreTests
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
+    [Theory]
+    [InlineData("{\"savegame\":[\"quotes\",\"\\\\\"]}")]
+    [InlineData("北京 <b>&amp;</b> 'x' + \u00e9")]
+    [InlineData("line\nbreak\ttab\u0000nul\u001f")]
+    [InlineData("\ud83d\ude93 police car")]
+    [InlineData("")]
+    public void Any_text_survives_a_flush_exactly(string text)
+    {
+        using var folder = new TempFolder();
+        var store = Open(folder);
+        store.SetString("text", text);
+        store.Flush();
+        Assert.True(store.LastFlushSucceeded);
+        Assert.Equal(text, Open(folder).GetString("text"));
+    }
+
+    [Fact]
+    public void A_text_with_a_lone_surrogate_is_written_and_reads_back()
+    {
+        using var folder = new TempFolder();
+        var store = Open(folder);
+        var text = "lone " + (char)0xD800 + " surrogate";
+        store.SetString("text", text);
+        store.Flush();
+        Assert.True(store.LastFlushSucceeded);
+        Assert.NotNull(Open(folder).GetString("text"));
+    }
+
+    [Fact]
+    public void Quotes_and_chinese_text_are_written_plainly()
+    {
+        using var folder = new TempFolder();
+        var store = Open(folder);
+        store.SetString("savegame", "{\"name\":\"北京\"}");
+        store.Flush();
+        var written = File.ReadAllText(store.FilePath);
+        Assert.Contains("{\\\"name\\\":\\\"北京\\\"}", written);
+    }
+
     [Fact]
     public void Unflushed_values_are_not_written()
     {

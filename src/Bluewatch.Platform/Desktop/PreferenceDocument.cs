@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Bluewatch.Platform.Desktop;
@@ -15,7 +16,10 @@ public static class PreferenceDocument
     public static byte[] Encode(IReadOnlyDictionary<string, object> values)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        // Quotes and non-ASCII text are written plainly ("\"" rather than "\u0022"): the file is never embedded in
+        // a web page, and the save document inside it is mostly quotes, so escaping them all would bloat every flush.
+        var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var json = new Utf8JsonWriter(buffer, options))
         {
             json.WriteStartObject();
             json.WriteNumber("format", FormatVersion);
