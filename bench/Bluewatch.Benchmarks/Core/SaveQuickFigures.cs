@@ -16,7 +16,7 @@ namespace Bluewatch.Benchmarks.Core;
 public sealed class SaveQuickFigures : IQuickFigure
 {
     private const int Warmup = 20;
-    private const int Rounds = 200;
+    private const int Rounds = 400;
 
     /// <inheritdoc />
     public IEnumerable<QuickResult> Measure()
@@ -42,12 +42,12 @@ public sealed class SaveQuickFigures : IQuickFigure
         var (app, hub) = LateGame.Create(services);
         using (app)
         {
-            var save = Median(hub.Save);
-
             var document = hub.BuildSaveGame();
             var text = SaveGameCodec.Serialize(document);
             var barePath = Path.Combine(folder, "bare.json");
-            var bare = Median(() => DurableFile.Write(barePath, Encoding.UTF8.GetBytes(SaveGameCodec.Serialize(document))));
+            // The two are timed in turns, so a disk that slows down for a while slows both alike.
+            var (save, bare) = MedianInTurns(hub.Save,
+                () => DurableFile.Write(barePath, Encoding.UTF8.GetBytes(SaveGameCodec.Serialize(document))));
             var compressed = CompressUtil.CompressString(text) ?? "";
 
             return
@@ -73,17 +73,29 @@ public sealed class SaveQuickFigures : IQuickFigure
         DataDirectory = folder,
     };
 
-    private static double Median(Action action)
+    private static (double First, double Second) MedianInTurns(Action first, Action second)
     {
-        for (var i = 0; i < Warmup; i++) action();
-        var times = new double[Rounds];
+        for (var i = 0; i < Warmup; i++)
+        {
+            first();
+            second();
+        }
+        var a = new double[Rounds];
+        var b = new double[Rounds];
         for (var i = 0; i < Rounds; i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            action();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            a[i] = Time(first);
+            b[i] = Time(second);
         }
-        Array.Sort(times);
-        return times[Rounds / 2];
+        Array.Sort(a);
+        Array.Sort(b);
+        return (a[Rounds / 2], b[Rounds / 2]);
+    }
+
+    private static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }
