@@ -105,6 +105,10 @@ public sealed class InventoryAndAccountScreenTests
             ? "+" + r.amount
             : s.Hub.roomsController.GetRoom(r.id)!.name).ToList();
         Assert.Equal(expected, vc.RewardCells.Select(c => c.TextLabel.Text));
+        var pictures = row.rewards.Select(r => r.type == LevelRewardType.Currency
+            ? "fluent-emoji-flat/" + Bluewatch.Game.Core.Ui.CurrencyIcons.PictureFor(r.id)
+            : "fluent-emoji-flat/" + LevelRewardCell.BuildPicture).ToList();
+        Assert.Equal(pictures, vc.RewardCells.Select(c => c.PictureName));
     }
 
     [Fact]

@@ -132,7 +132,8 @@ public sealed class AccountVC : ViewController
                 else cell.SetRoomLevelUnlock(room.name);
                 return true;
             case LevelRewardType.Currency:
-                cell.SetCurrency(reward.id == Currency.CoinsId ? CurrencyIcons.Coins : CurrencyIcons.Gems, "+" + NumUtil.Format(reward.amount));
+                // Each currency shows its own picture: energy rewards are not gems.
+                cell.SetCurrency(CurrencyIcons.PictureFor(reward.id), "+" + NumUtil.Format(reward.amount));
                 return true;
             default:
                 return false;

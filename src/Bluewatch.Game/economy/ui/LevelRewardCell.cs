@@ -49,6 +49,9 @@ public sealed class LevelRewardCell : Widget
         textLabel = Add(kit.Label("", new SKRect(Gap * 2 + IconSize, 0, width - Gap, RowHeight), TypeScale.Body, SKColors.White, bold: true));
     }
 
+    /// <summary>The picture shown ("fluent-emoji-flat/…").</summary>
+    public string PictureName => icon.ImageName;
+
     /// <summary>The reward's text.</summary>
     public Label TextLabel => textLabel;
 
