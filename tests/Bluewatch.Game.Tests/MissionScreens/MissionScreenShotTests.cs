@@ -44,5 +44,15 @@ public sealed class MissionScreenShotTests
         game.PressPin(mission);
         game.Screenshot($"rewards-{width}");
         Assert.Same(game.Rewards, game.Hub.navigationController.TopMost);
+        game.Rewards.OnDoubleRewardButtonPressed();
+        game.Harness.Host.Step(2);
+        game.Screenshot($"video-{width}");
+        game.Harness.Host.Wait(4);
+        game.Screenshot($"rewards-doubled-{width}");
+        // A level-up (forced here) is shown by its own pass after continue.
+        game.Hub.navigationController.PopAllViewController();
+        game.Hub.navigationController.PresentViewController(game.Rewards);
+        game.Rewards.Setup(game.Hub, game.Hub.progressController.GetLevelUpData(1));
+        game.Screenshot($"level-up-{width}");
     }
 }

@@ -91,8 +91,16 @@ public sealed partial class RewardsVC : ViewController
         successBG = AddBanner("successBG", Palette.Success, "MISSION COMPLETE", "trophy");
         failedBG = AddBanner("failedBG", Palette.Danger, "MISSION FAILED", "face-with-head-bandage");
         levelUpBG = AddBanner("levelUpBG", Palette.Coins, "LEVEL UP!", "glowing-star");
-        descriptionText = panel.Add(kit.Label("", new SKRect(Panel.Padding * 2, BannerHeight + 20, PanelWidth - Panel.Padding * 2,
-            BannerHeight + 130), TypeScale.Body, Palette.Text, align: TextAlign.Center, wrap: true));
+        // The message sits on a dark strip, where the gold highlight of names and numbers reads well.
+        var strip = new SKRect(Panel.Padding * 2, BannerHeight + 22, PanelWidth - Panel.Padding * 2, BannerHeight + 128);
+        panel.Add(new Sprite(new SKSize(strip.Width, strip.Height), Palette.Navy, 22f)
+        {
+            Position = strip.Location,
+            GradientBottom = Palette.NavyLight,
+            Name = "descriptionStrip",
+        });
+        strip.Inflate(-24, -8);
+        descriptionText = panel.Add(kit.Label("", strip, TypeScale.Body, SKColors.White, align: TextAlign.Center, wrap: true));
         descriptionText.RichText = true;
         rewardsText = panel.Add(kit.Label("", new SKRect(Panel.Padding, BannerHeight + 140, PanelWidth - Panel.Padding,
             BannerHeight + 190), TypeScale.Small, Palette.TextMuted, bold: true, align: TextAlign.Center));
@@ -261,6 +269,10 @@ public sealed partial class RewardsVC : ViewController
     private void LayoutCells()
     {
         var total = cells.Count * RewardCell.Width + Math.Max(0, cells.Count - 1) * CellGap;
+        // A long row (a level with many rewards) is shrunk to fit the card rather than cut off.
+        var room = PanelWidth - 2 * Panel.Padding;
+        var fit = total > room ? room / total : 1f;
+        contentRoot.Scale = new SKPoint(fit, fit);
         var left = -total / 2 + RewardCell.Width / 2;
         for (var i = 0; i < cells.Count; i++) cells[i].Position = new SKPoint(left + i * (RewardCell.Width + CellGap), 0);
     }
