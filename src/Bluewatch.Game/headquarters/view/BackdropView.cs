@@ -10,6 +10,7 @@ public sealed class BackdropView : Node
     private const float HalfWidthUnits = 70f;
     private const float SkyTopUnits = 40f;
     private const float GroundDepthUnits = 14f;
+    private const int GradientBands = 64;
     private readonly Brush brush = new();
     private readonly BuildingLayout layout;
     private readonly BuildingPalette palette;
@@ -35,11 +36,26 @@ public sealed class BackdropView : Node
         var ground = BuildingSpace.ToScene(0, BuildingSpace.GroundY(layout)).Y;
         var area = Area;
         var sky = new SKRect(area.Left, area.Top, area.Right, ground);
-        canvas.DrawRect(sky, brush.Gradient(sky, palette.SkyTop, palette.SkyBottom, alpha));
+        DrawBands(canvas, sky, palette.SkyTop, palette.SkyBottom, alpha);
         DrawClouds(canvas, alpha, u);
         DrawSkyline(canvas, alpha, u, ground);
         if (layout.Kind == BuildingLayoutKind.Cruise) DrawSea(canvas, alpha, u, ground, area);
         else DrawStreet(canvas, alpha, u, ground, area);
+    }
+
+    // A vertical gradient as thin opaque bands, only where the view sees it: opaque fills are the cheapest a raster
+    // canvas draws, where a full-screen gradient shader costs as much as the rest of the frame.
+    private void DrawBands(SKCanvas canvas, SKRect box, SKColor top, SKColor bottom, float alpha)
+    {
+        var visible = canvas.LocalClipBounds;
+        var step = box.Height / GradientBands;
+        for (var i = 0; i < GradientBands; i++)
+        {
+            var band = new SKRect(box.Left, box.Top + i * step, box.Right, box.Top + (i + 1) * step + 1f);
+            if (!band.IntersectsWith(visible)) continue;
+            band.Intersect(visible);
+            canvas.DrawRect(band, brush.Opaque(Brush.Mix(top, bottom, (i + 0.5f) / GradientBands), alpha));
+        }
     }
 
     private void DrawClouds(SKCanvas canvas, float alpha, float u)
@@ -76,7 +92,7 @@ public sealed class BackdropView : Node
         canvas.DrawRect(sidewalk, brush.Gradient(sidewalk, SKColor.Parse("#CBD2DC"), SKColor.Parse("#AEB7C4"), alpha));
         canvas.DrawRect(new SKRect(area.Left, sidewalk.Bottom, area.Right, sidewalk.Bottom + 0.2f * u), brush.Fill(SKColor.Parse("#7B8594"), alpha));
         var road = new SKRect(area.Left, sidewalk.Bottom + 0.2f * u, area.Right, area.Bottom);
-        canvas.DrawRect(road, brush.Gradient(road, palette.Ground, Brush.Mix(palette.Ground, SKColors.Black, 0.35f), alpha));
+        DrawBands(canvas, road, palette.Ground, Brush.Mix(palette.Ground, SKColors.Black, 0.35f), alpha);
         var laneY = road.Top + 2.6f * u;
         for (var x = area.Left; x < area.Right; x += 4f * u)
             canvas.DrawRoundRect(new SKRect(x, laneY, x + 2.2f * u, laneY + 0.22f * u), 0.1f * u, 0.1f * u, brush.Fill(SKColor.Parse("#F2F2F2"), 0.8f * alpha));
@@ -85,7 +101,7 @@ public sealed class BackdropView : Node
     private void DrawSea(SKCanvas canvas, float alpha, float u, float ground, SKRect area)
     {
         var sea = new SKRect(area.Left, ground, area.Right, area.Bottom);
-        canvas.DrawRect(sea, brush.Gradient(sea, Brush.Mix(palette.Ground, SKColors.White, 0.25f), Brush.Mix(palette.Ground, SKColors.Black, 0.4f), alpha));
+        DrawBands(canvas, sea, Brush.Mix(palette.Ground, SKColors.White, 0.25f), Brush.Mix(palette.Ground, SKColors.Black, 0.4f), alpha);
         for (var row = 0; row < 6; row++)
         {
             var y = ground + (0.8f + row * 1.9f) * u;

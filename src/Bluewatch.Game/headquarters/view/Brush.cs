@@ -48,6 +48,15 @@ public sealed class Brush : IDisposable
         gradients.Clear();
     }
 
+    /// <summary>A solid fill without edge smoothing, for large axis-aligned areas.</summary>
+    public SKPaint Opaque(SKColor color, float alpha = 1f)
+    {
+        opaque.Color = color.WithAlpha((byte)(color.Alpha * Math.Clamp(alpha, 0f, 1f)));
+        return opaque;
+    }
+
+    private readonly SKPaint opaque = new() { IsAntialias = false, Style = SKPaintStyle.Fill };
+
     /// <summary>A stroke of a colour and width.</summary>
     public SKPaint Stroke(SKColor color, float width, float alpha = 1f)
     {
@@ -91,6 +100,7 @@ public sealed class Brush : IDisposable
         foreach (var d in dashes.Values) d.Dispose();
         dashes.Clear();
         fill.Dispose();
+        opaque.Dispose();
         stroke.Dispose();
     }
 }

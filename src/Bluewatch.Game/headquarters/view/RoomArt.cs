@@ -48,12 +48,27 @@ public static class RoomArt
     }
 
     /// <summary>A frame: a rounded box with a gentle gradient of <paramref name="color"/> and a darker outline.</summary>
-    public static void DrawFrame(SKCanvas canvas, Brush brush, SKRect box, SKColor color, float alpha)
+    public static void DrawFrame(SKCanvas canvas, Brush brush, SKRect box, SKColor color, float alpha) =>
+        DrawFrame(canvas, brush, box, color, alpha, SKRect.Empty);
+
+    /// <summary>
+    /// A frame around an opening: only the ring between <paramref name="box"/> and <paramref name="opening"/> is
+    /// filled (what is inside gets covered anyway), with a soft shadow strip under it.
+    /// </summary>
+    public static void DrawFrame(SKCanvas canvas, Brush brush, SKRect box, SKColor color, float alpha, SKRect opening)
     {
-        var shadow = box;
-        shadow.Offset(0, 4);
+        var shadow = new SKRect(box.Left + CornerRadius / 2, box.Bottom - CornerRadius, box.Right - CornerRadius / 2, box.Bottom + 4);
         canvas.DrawRoundRect(shadow, CornerRadius, CornerRadius, brush.Fill(SKColors.Black, 0.22f * alpha));
-        canvas.DrawRoundRect(box, CornerRadius, CornerRadius, brush.Gradient(box, Brush.Mix(color, SKColors.White, 0.22f), color, alpha));
+        var paint = brush.Gradient(box, Brush.Mix(color, SKColors.White, 0.22f), color, alpha);
+        if (opening.IsEmpty) canvas.DrawRoundRect(box, CornerRadius, CornerRadius, paint);
+        else
+        {
+            using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+            builder.AddRoundRect(new SKRoundRect(box, CornerRadius));
+            builder.AddRect(opening);
+            using var ring = builder.Detach();
+            canvas.DrawPath(ring, paint);
+        }
         var inner = box;
         inner.Inflate(-Outline / 2, -Outline / 2);
         canvas.DrawRoundRect(inner, CornerRadius, CornerRadius, brush.Stroke(Brush.Mix(color, SKColors.Black, 0.35f), Outline, alpha));

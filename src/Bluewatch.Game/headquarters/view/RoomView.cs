@@ -165,11 +165,11 @@ public sealed class RoomView : Node
                 RoofArt.DrawPad(canvas, brush, box, frameColor, context.Palette);
                 break;
             case SlotKind.Bay:
-                RoomArt.DrawFrame(canvas, brush, box, frameColor, 1f);
+                RoomArt.DrawFrame(canvas, brush, box, frameColor, 1f, HasInterior ? content : SKRect.Empty);
                 if (!HasInterior) BayArt.DrawGarage(canvas, brush, content, frameColor, 1f);
                 break;
             default:
-                RoomArt.DrawFrame(canvas, brush, box, frameColor, 1f);
+                RoomArt.DrawFrame(canvas, brush, box, frameColor, 1f, HasInterior ? content : SKRect.Empty);
                 if (!HasInterior)
                     RoomArt.DrawInside(canvas, brush, content, Brush.Mix(frameColor, new SKColor(0xFF, 0xE9, 0xC7), 0.68f),
                         new SKColor(0xA8, 0x76, 0x4A), 1f);
