@@ -175,4 +175,29 @@ public sealed class HudTests
         game.Tap(game.Hub.hudVC.Descendant("build"));
         Assert.Same(game.Hub.hudVC.buildVC, game.Hub.navigationController.TopMost);
     }
+
+    [Fact]
+    public void Staff_and_items_buttons_open_their_screens_for_browsing()
+    {
+        var game = UiGame.Running();
+        var hud = game.Hub.hudVC;
+        game.Tap(hud.Descendant("staff"));
+        Assert.Same(hud.staffOverviewVC, game.Hub.navigationController.TopMost);
+        game.Hub.navigationController.PopAllViewController();
+        game.Tap(hud.Descendant("inventory"));
+        Assert.Same(hud.inventoryVC, game.Hub.navigationController.TopMost);
+        Assert.Equal(Game.Economy.Ui.InventoryVC.ModeBrowse, hud.inventoryVC.mode);
+    }
+
+    [Fact]
+    public void The_fast_forward_clock_shows_while_the_offer_runs()
+    {
+        var game = UiGame.Running();
+        var hud = game.Hub.hudVC;
+        game.Host.Step();
+        Assert.False(hud.fastForwardClockIcon.Visible);
+        game.Hub.promotionsController.fastForwardExpireTime = Game.Util.TimeUtil.GetUnixTime() + 600;
+        game.Host.Step();
+        Assert.True(hud.fastForwardClockIcon.Visible);
+    }
 }
