@@ -78,10 +78,15 @@ public static class CommonProps
         p.Screen(new SKRect(cx - w / 2f, slab.Top - p.H(0.04f) - h, cx + w / 2f, slab.Top - p.H(0.04f)), glow);
     }
 
-    /// <summary>A wall shelf with a row of books and an optional icon at its end.</summary>
-    public static void Shelf(this PropPainter p, float xShare, float yShare, float widthShare, string? icon = null)
+    /// <summary>A wall shelf with a row of books (or bare) and an optional icon at its end; returns the board.</summary>
+    public static SKRect Shelf(this PropPainter p, float xShare, float yShare, float widthShare, string? icon = null, bool books = true)
     {
         var board = p.OnWall(xShare, yShare, widthShare, 0.035f);
+        if (!books)
+        {
+            p.Block(board, Wood, 1.5f);
+            return board;
+        }
         var bookH = p.H(0.13f);
         var x = board.Left + 3;
         var end = icon is null ? board.Right - 3 : board.Right - bookH - 4;
@@ -94,6 +99,49 @@ public static class CommonProps
         }
         if (icon is not null) p.Icon(icon, new SKRect(end + 1, board.Top - bookH, board.Right - 1, board.Top));
         p.Block(board, Wood, 1.5f);
+        return board;
+    }
+
+    /// <summary>Bottles standing on a shelf board.</summary>
+    public static void Bottles(this PropPainter p, SKRect board, int count)
+    {
+        var step = board.Width / count;
+        for (var i = 0; i < count; i++)
+        {
+            var x = board.Left + (i + 0.5f) * step;
+            var h = p.H(0.13f + (i % 3) * 0.015f);
+            var w = Math.Min(step * 0.6f, p.H(0.05f));
+            var color = BookColors[(i * 2 + 1) % BookColors.Length];
+            p.Block(new SKRect(x - w / 2f, board.Top - h * 0.72f, x + w / 2f, board.Top), color, 2f, false);
+            p.Block(new SKRect(x - w / 5f, board.Top - h, x + w / 5f, board.Top - h * 0.7f), color, 1f, false);
+        }
+    }
+
+    /// <summary>Icons standing in a row on a shelf board (cups, bowls, trophies).</summary>
+    public static void OnShelf(this PropPainter p, SKRect board, string icon, int count, float sizeShare = 0.12f)
+    {
+        var step = board.Width / count;
+        var size = p.H(sizeShare);
+        for (var i = 0; i < count; i++)
+        {
+            var x = board.Left + (i + 0.5f) * step;
+            p.Icon(icon, new SKRect(x - size / 2f, board.Top - size, x + size / 2f, board.Top + 1));
+        }
+    }
+
+    /// <summary>A row of plain waiting chairs.</summary>
+    public static void ChairRow(this PropPainter p, float xShare, int count, SKColor color)
+    {
+        var each = 0.17f;
+        for (var i = 0; i < count; i++)
+        {
+            var seat = p.Standing(xShare + (i - (count - 1) / 2f) * each * p.Size.Height / p.Size.Width, 0.14f, 0.035f, 0.15f);
+            p.FloorShadow(seat.MidX, seat.Width);
+            p.Line(new SKPoint(seat.Left + 2, seat.Bottom), new SKPoint(seat.Left + 2, p.FloorLine), DarkMetal, 2f);
+            p.Line(new SKPoint(seat.Right - 2, seat.Bottom), new SKPoint(seat.Right - 2, p.FloorLine), DarkMetal, 2f);
+            p.Block(new SKRect(seat.Left, seat.Top - p.H(0.15f), seat.Left + p.H(0.04f), seat.Top + 1), color, 2f, false);
+            p.Block(seat, color, 2f);
+        }
     }
 
     /// <summary>A bookcase standing on the floor with three shelves of books.</summary>

@@ -87,8 +87,7 @@ public static class MissionRooms
     public static readonly PropSet DroneDeck = new("drone-deck", p =>
     {
         p.ScreenWall(-0.2f, -0.18f, 3, 1, CommonProps.ScreenGreen, 0.22f);
-        p.Shelf(0.3f, -0.06f, 0.6f);
-        for (var i = 0; i < 3; i++) p.Icon(F + "satellite", p.OnWall(0.22f + i * 0.08f, -0.14f, 0.14f, 0.14f));
+        p.OnShelf(p.Shelf(0.3f, -0.06f, 0.6f, books: false), F + "satellite", 3, 0.15f);
     }, p =>
     {
         var desk = p.Desk(-0.2f, 0.76f, CommonProps.DarkMetal, 0.27f);
@@ -144,8 +143,7 @@ public static class MissionRooms
     /// <summary>Room service: a kitchen pass with covered trays, a trolley, the delivery van's poster.</summary>
     public static readonly PropSet RoomService = new("room-service", p =>
     {
-        p.Shelf(-0.22f, -0.12f, 0.9f);
-        for (var i = 0; i < 3; i++) p.Icon(F + "steaming-bowl", p.OnWall(-0.36f + i * 0.14f, -0.2f, 0.14f, 0.14f));
+        p.OnShelf(p.Shelf(-0.22f, -0.1f, 0.9f, books: false), F + "steaming-bowl", 4);
         p.Poster(0.34f, -0.2f, F + "delivery-truck", 0.26f);
         p.HangingLamp(0.1f, p.Palette.Accent);
     }, p =>

@@ -18,7 +18,7 @@ public static class OfficeRooms
     }, p =>
     {
         p.Plant(-0.44f);
-        for (var i = 0; i < 3; i++) p.Standing(F + "seat", -0.4f + 0.07f * i, 0.22f);
+        p.ChairRow(-0.33f, 3, p.Palette.Accent);
         p.Plant(0.45f, 0.26f);
     })
     {
@@ -179,14 +179,14 @@ public static class OfficeRooms
         p.Board(-0.2f, -0.16f, 0.9f, 0.42f, cork: true);
         p.Poster(0.16f, -0.2f, p.Definition.previewImage, 0.28f);
         p.Poster(0.36f, -0.2f, F + "handshake", 0.24f);
-        p.Icon(F + "balloon", p.OnWall(-0.44f, -0.24f, 0.2f, 0.28f));
+        p.Icon(F + "balloon", p.OnWall(-0.38f, -0.24f, 0.2f, 0.28f));
     }, p =>
     {
         var table = p.Desk(0.24f, 0.6f, CommonProps.LightWood, 0.25f);
         p.Icon(F + "newspaper", new SKRect(table.Left + 6, table.Top - p.H(0.1f), table.Left + 6 + p.H(0.14f), table.Top + 1));
         p.Icon(F + "loudspeaker", new SKRect(table.Right - p.H(0.18f), table.Top - p.H(0.16f), table.Right - 4, table.Top + 1));
         p.Plant(-0.44f, 0.32f);
-        p.Standing(F + "seat", -0.1f, 0.22f);
+        p.ChairRow(-0.12f, 2, p.Palette.Accent);
     })
     {
         StaffSpots = [0.02f, -0.28f, 0.42f],

@@ -52,7 +52,7 @@ public static class PlantRooms
         p.Block(menu, new SKColor(0x2E, 0x3B, 0x33), 2f);
         for (var i = 0; i < 3; i++) p.Line(new SKPoint(menu.Left + 6, menu.Top + menu.Height * (0.3f + 0.22f * i)), new SKPoint(menu.Right - 14, menu.Top + menu.Height * (0.3f + 0.22f * i)), SKColors.White.WithAlpha(0xC0), 1.5f);
         p.Poster(0.12f, -0.2f, p.Definition.previewImage, 0.26f);
-        p.Shelf(0.36f, -0.1f, 0.46f, F + "teacup-without-handle");
+        p.OnShelf(p.Shelf(0.36f, -0.08f, 0.5f, books: false), F + "teacup-without-handle", 3, 0.1f);
         p.HangingLamp(-0.1f, p.Palette.Accent);
         p.HangingLamp(0.3f, p.Palette.Accent);
     }, p =>
@@ -132,7 +132,11 @@ public static class PlantRooms
     }, p =>
     {
         p.Standing(F + "battery", -0.44f, 0.3f);
-        p.Standing(F + "light-bulb", 0.0f, 0.2f);
+        var charger = p.Standing(0.0f, 0.2f, 0.3f);
+        p.FloorShadow(charger.MidX, charger.Width * 1.2f);
+        p.Block(charger, CommonProps.Metal, 3f);
+        p.Screen(new SKRect(charger.Left + 4, charger.Top + 4, charger.Right - 4, charger.Top + charger.Height * 0.42f), CommonProps.ScreenGreen);
+        p.Icon(F + "high-voltage", new SKRect(charger.Left + 4, charger.MidY, charger.Right - 4, charger.Bottom - 3));
         p.Standing(F + "battery", 0.45f, 0.26f);
     })
     {

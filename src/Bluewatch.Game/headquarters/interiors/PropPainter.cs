@@ -55,6 +55,25 @@ public sealed class PropPainter : IDisposable
     /// <summary>The canvas being recorded; set by the recorder for each layer.</summary>
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>The area drawn on since <see cref="ResetExtent"/>, shadows and outlines included (empty when nothing).</summary>
+    public SKRect Extent => extent;
+    private SKRect extent = SKRect.Empty;
+
+    /// <summary>Starts a new layer's extent.</summary>
+    public void ResetExtent() => extent = SKRect.Empty;
+
+    // Room for outlines and soft shadows around what a call names.
+    private const float ExtentMargin = 6f;
+
+    /// <summary>Counts an area painted straight onto <see cref="Canvas"/> into the layer's extent.</summary>
+    public void Include(SKRect r) => Mark(r);
+
+    private void Mark(SKRect r)
+    {
+        r.Inflate(ExtentMargin, ExtentMargin);
+        extent = extent.IsEmpty ? r : SKRect.Union(extent, r);
+    }
+
     /// <summary>X of a point given as a share of the room's width from its centre (−0.5 left edge, 0.5 right edge).</summary>
     public float X(float share) => share * Size.Width;
 
@@ -84,6 +103,7 @@ public sealed class PropPainter : IDisposable
     /// <summary>A rounded box with gradient, outline and drop shadow.</summary>
     public void Block(SKRect r, SKColor color, float radius = 3f, bool withShadow = true)
     {
+        Mark(r);
         if (withShadow) Canvas.DrawRoundRect(Offset(r, 0, 2.5f), radius, radius, shadow);
         using (Gradient(r, color)) Canvas.DrawRoundRect(r, radius, radius, fill);
         fill.Shader = null;
@@ -94,6 +114,7 @@ public sealed class PropPainter : IDisposable
     /// <summary>A flat rounded box without outline or shadow (details on bigger props).</summary>
     public void Flat(SKRect r, SKColor color, float radius = 2f)
     {
+        Mark(r);
         fill.Shader = null;
         fill.Color = color;
         Canvas.DrawRoundRect(r, radius, radius, fill);
@@ -102,6 +123,7 @@ public sealed class PropPainter : IDisposable
     /// <summary>An ellipse with gradient and outline.</summary>
     public void Ball(SKRect r, SKColor color, bool outlined = true)
     {
+        Mark(r);
         using (Gradient(r, color)) Canvas.DrawOval(r, fill);
         fill.Shader = null;
         if (!outlined) return;
@@ -114,6 +136,7 @@ public sealed class PropPainter : IDisposable
     {
         using var path = Brush.Polygon(points);
         var bounds = path.Bounds;
+        Mark(bounds);
         using (Gradient(bounds, color)) Canvas.DrawPath(path, fill);
         fill.Shader = null;
         Outline(color);
@@ -124,6 +147,7 @@ public sealed class PropPainter : IDisposable
     public void FlatShape(SKColor color, params SKPoint[] points)
     {
         using var path = Brush.Polygon(points);
+        Mark(path.Bounds);
         fill.Shader = null;
         fill.Color = color;
         Canvas.DrawPath(path, fill);
@@ -132,6 +156,7 @@ public sealed class PropPainter : IDisposable
     /// <summary>A rounded line (cables, rails, legs).</summary>
     public void Line(SKPoint a, SKPoint b, SKColor color, float width)
     {
+        Mark(new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y)));
         stroke.Color = color;
         stroke.StrokeWidth = width;
         Canvas.DrawLine(a, b, stroke);
@@ -144,12 +169,14 @@ public sealed class PropPainter : IDisposable
         fill.Shader = null;
         fill.Color = FloorShadowColor;
         var h = H(0.05f);
+        Mark(new SKRect(cx - width / 2f, FloorLine - h / 2f, cx + width / 2f, FloorLine + h / 2f));
         Canvas.DrawOval(new SKRect(cx - width / 2f, FloorLine - h / 2f, cx + width / 2f, FloorLine + h / 2f), fill);
     }
 
     /// <summary>A warm pool of light (lamps, screens), fading out from its centre.</summary>
     public void Glow(SKPoint centre, float radius, SKColor color)
     {
+        Mark(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius));
         using var shader = SKShader.CreateRadialGradient(centre, radius, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
         fill.Shader = shader;
         Canvas.DrawCircle(centre, radius, fill);
@@ -185,6 +212,7 @@ public sealed class PropPainter : IDisposable
         var left = r.MidX - w / 2f;
         var top = r.Bottom - h;
         if (withShadow) FloorShadow(r.MidX, w * 0.9f);
+        Mark(new SKRect(left, top, left + w, top + h));
         var m = SKMatrix.CreateTranslation(left, top).PreConcat(SKMatrix.CreateScale(scale, scale)).PreConcat(SKMatrix.CreateTranslation(-cull.Left, -cull.Top));
         Canvas.DrawPicture(picture, in m);
     }

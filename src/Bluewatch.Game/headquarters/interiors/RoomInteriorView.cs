@@ -53,6 +53,7 @@ public sealed class RoomInteriorView : Node, IDisposable
         AddLayer("BackWall", Record(painter, p =>
         {
             BackWall.Paint(p.Canvas, box, RecordBounds, Palette);
+            p.Include(RecordBounds);
             Props.Wall(p);
         }), Depth, BackOrder);
         var wallDepth = InteriorUnits.WallPieceWidth * unit;
@@ -65,7 +66,7 @@ public sealed class RoomInteriorView : Node, IDisposable
         wallRight = Add(new SurfacePiece("WallRight", wallDepth, size.Height, 0f, false, SKColors.White) { Position = new SKPoint(box.Right, 0), DrawOrder = WallOrder });
         SetDecorations(WallDecoration.None, WallDecoration.None);
         AddLayer("Furniture", Record(painter, Props.Furniture), InteriorUnits.NearLayerFactor, FurnitureOrder);
-        staffLayer = AddLayer("Staff", null, InteriorUnits.NearLayerFactor, StaffOrder);
+        staffLayer = AddLayer("Staff", null, null, InteriorUnits.NearLayerFactor, StaffOrder);
         if (Props.Front is { } front) AddLayer("Front", Record(painter, front), InteriorUnits.NearLayerFactor, FrontOrder);
         edges = Add(new InteriorEdges(Palette) { DrawOrder = EdgeOrder, Name = "Edges" });
         ApplyCamera(new SKPoint(0, 0));
@@ -170,6 +171,7 @@ public sealed class RoomInteriorView : Node, IDisposable
     /// <summary>Shows the staff assigned to the room, one figure per member at the room's staff places.</summary>
     public void SetStaff(IReadOnlyList<Staff> staff)
     {
+        foreach (var old in staffLayer.Children) if (old is StaffFigure f) f.Dispose();
         staffLayer.DestroyChildren();
         var spots = Props.StaffSpots;
         var figureHeight = Size.Height * StaffHeightShare;
@@ -234,24 +236,37 @@ public sealed class RoomInteriorView : Node, IDisposable
 
     private SKPoint ToUnits(SKPoint local) => new(local.X / unit, -local.Y / unit);
 
-    private PropLayer AddLayer(string name, SKPicture? picture, float factor, int order)
+    private PropLayer AddLayer(string name, (SKPicture Picture, SKRect Bounds)? recorded, float factor, int order)
     {
-        var layer = Add(new PropLayer(name, picture, RecordBounds, factor) { DrawOrder = order });
+        var layer = AddLayer(name, recorded?.Picture, recorded?.Bounds, factor, order);
+        return layer;
+    }
+
+    private PropLayer AddLayer(string name, SKPicture? picture, SKRect? bounds, float factor, int order)
+    {
+        var layer = Add(new PropLayer(name, picture, bounds ?? RecordBounds, factor) { DrawOrder = order });
         layers.Add(layer);
         return layer;
     }
 
-    private SKPicture Record(PropPainter painter, Action<PropPainter> paint)
+    // Only the part of a layer that holds something is kept, so empty stretches cost nothing to draw.
+    private (SKPicture, SKRect) Record(PropPainter painter, Action<PropPainter> paint)
     {
         using var recorder = new SKPictureRecorder();
-        painter.Canvas = recorder.BeginRecording(RecordBounds);
+        var all = RecordBounds;
+        painter.Canvas = recorder.BeginRecording(all);
+        painter.ResetExtent();
         paint(painter);
-        return recorder.EndRecording();
+        var used = painter.Extent;
+        if (used.IsEmpty || !used.IntersectsWith(all)) used = new SKRect(all.Left, all.Top, all.Left + 1, all.Top + 1);
+        else used.Intersect(all);
+        return (recorder.EndRecording(), SKRect.Create(MathF.Floor(used.Left), MathF.Floor(used.Top), MathF.Ceiling(used.Width) + 1, MathF.Ceiling(used.Height) + 1));
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
+        foreach (var figure in staffLayer.Children) if (figure is StaffFigure f) f.Dispose();
         foreach (var layer in layers) layer.Dispose();
         edges.Dispose();
     }

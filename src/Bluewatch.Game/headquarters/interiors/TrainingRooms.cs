@@ -61,16 +61,23 @@ public static class TrainingRooms
         StaffSpots = [-0.3f, 0.06f, 0.3f],
     };
 
+    // A racing seat facing the screen, with the wheel on its column and a pedal box in front.
     private static void Simulator(PropPainter p, float xShare)
     {
-        var seat = p.Standing(xShare + 0.03f, 0.2f, 0.2f);
-        p.FloorShadow(seat.MidX, seat.Width * 1.4f);
-        p.Block(new SKRect(seat.Right - seat.Width * 0.35f, seat.Top - p.H(0.14f), seat.Right, seat.Bottom), new SKColor(0xE5, 0x48, 0x4D), 3f);
-        p.Block(new SKRect(seat.Left, seat.Bottom - p.H(0.08f), seat.Right, seat.Bottom), CommonProps.DarkMetal, 2f);
-        var wheelCentre = new SKPoint(seat.Left - p.H(0.04f), seat.Top - p.H(0.02f));
-        p.Line(wheelCentre, new SKPoint(wheelCentre.X + p.H(0.02f), seat.Bottom - p.H(0.08f)), CommonProps.DarkMetal, 2.5f);
-        var r = p.H(0.06f);
-        p.Ball(new SKRect(wheelCentre.X - r, wheelCentre.Y - r, wheelCentre.X + r, wheelCentre.Y + r), CommonProps.DarkMetal);
+        var baseBox = p.Standing(xShare, 0.46f, 0.06f);
+        p.FloorShadow(baseBox.MidX, baseBox.Width * 1.1f);
+        p.Block(baseBox, CommonProps.DarkMetal, 2f);
+        var seatX = baseBox.Right - p.H(0.12f);
+        var cushion = new SKRect(seatX - p.H(0.1f), baseBox.Top - p.H(0.07f), seatX + p.H(0.08f), baseBox.Top + 1);
+        p.Shape(CommonProps.Red, new SKPoint(cushion.Right - p.H(0.02f), cushion.Bottom), new SKPoint(cushion.Right + p.H(0.02f), cushion.Top - p.H(0.22f)),
+            new SKPoint(cushion.Right + p.H(0.08f), cushion.Top - p.H(0.2f)), new SKPoint(cushion.Right + p.H(0.05f), cushion.Bottom));
+        p.Block(cushion, CommonProps.Red, 4f);
+        var column = new SKPoint(baseBox.Left + p.H(0.1f), baseBox.Top);
+        var wheel = new SKPoint(column.X + p.H(0.05f), baseBox.Top - p.H(0.2f));
+        p.Line(column, wheel, CommonProps.Metal, 3f);
+        var r = p.H(0.065f);
+        p.Line(new SKPoint(wheel.X - r * 0.3f, wheel.Y - r), new SKPoint(wheel.X + r * 0.3f, wheel.Y + r), CommonProps.DarkMetal, 4f);
+        p.Block(new SKRect(baseBox.Left + 2, baseBox.Top - p.H(0.05f), baseBox.Left + p.H(0.08f), baseBox.Top + 1), CommonProps.Metal, 1.5f, false);
     }
 
     /// <summary>Gym: a weights rack, a bench press, a punching bag, a mirror.</summary>
@@ -102,6 +109,8 @@ public static class TrainingRooms
         p.Line(new SKPoint(bench.Left + 4, bench.Bottom), new SKPoint(bench.Left + 4, p.FloorLine), CommonProps.DarkMetal, 2.5f);
         p.Line(new SKPoint(bench.Right - 4, bench.Bottom), new SKPoint(bench.Right - 4, p.FloorLine), CommonProps.DarkMetal, 2.5f);
         var barY = bench.Top - p.H(0.16f);
+        p.Line(new SKPoint(bench.Left + 8, p.FloorLine), new SKPoint(bench.Left + 8, barY - 3), CommonProps.DarkMetal, 2.5f);
+        p.Line(new SKPoint(bench.Right - 8, p.FloorLine), new SKPoint(bench.Right - 8, barY - 3), CommonProps.DarkMetal, 2.5f);
         p.Line(new SKPoint(bench.Left - 10, barY), new SKPoint(bench.Right + 10, barY), CommonProps.Metal, 2.5f);
         p.Ball(new SKRect(bench.Left - 14, barY - p.H(0.08f), bench.Left - 6, barY + p.H(0.08f)), p.Palette.Accent);
         p.Ball(new SKRect(bench.Right + 6, barY - p.H(0.08f), bench.Right + 14, barY + p.H(0.08f)), p.Palette.Accent);
@@ -157,13 +166,8 @@ public static class TrainingRooms
     /// <summary>Service academy: a bar with bottles, a laid table with a cloth, a tray.</summary>
     public static readonly PropSet Service = new("train-waitering", p =>
     {
-        p.Shelf(-0.26f, -0.2f, 0.8f);
-        for (var i = 0; i < 5; i++)
-        {
-            var b = p.OnWall(-0.4f + i * 0.06f, -0.06f, 0.05f, 0.16f);
-            p.Block(b, i % 2 == 0 ? new SKColor(0x3C, 0xB3, 0x71) : new SKColor(0x8E, 0x44, 0xAD), 2f, false);
-        }
-        p.Shelf(-0.26f, 0.04f, 0.8f);
+        p.Bottles(p.Shelf(-0.26f, -0.16f, 0.8f, books: false), 7);
+        p.Bottles(p.Shelf(-0.26f, 0.02f, 0.8f, books: false), 6);
         p.Poster(0.3f, -0.18f, p.Definition.previewImage, 0.26f);
         p.HangingLamp(0.2f, CommonProps.Hazard);
     }, p =>
