@@ -20,7 +20,14 @@ public sealed class EmptySlotView : Node
         Slot = slot;
         this.context = context;
         Name = "slot-" + slot.gridCoord;
+        // A side slot no room may ever use (the fire station's) is a closed garage, not an offer to build.
+        var coord = slot.gridCoord;
+        Closed = context.KindOf(coord) == SlotKind.Bay &&
+            !context.Rooms.rooms.Any(r => context.Layout.GetValidBuildPositions(r.id, context.Floors).Contains(coord));
     }
+
+    /// <summary>True for a slot no room of the layout may use: it shows a closed shutter.</summary>
+    public bool Closed { get; }
 
     /// <summary>The placeholder shown.</summary>
     public EmptySlotRoom Slot { get; }
@@ -55,6 +62,11 @@ public sealed class EmptySlotView : Node
         var box = RoomArt.Box;
         var palette = context.Palette;
         var dash = Brush.Mix(palette.Navy, SKColors.White, 0.55f);
+        if (Closed)
+        {
+            DrawClosedShutter(canvas, brush, box, palette);
+            return;
+        }
         if (Slot.type == BuildingLayoutSlotTypes.Outside)
         {
             var deck = new SKRect(box.Left + 4, box.Bottom - 16, box.Right - 4, box.Bottom);
@@ -82,6 +94,20 @@ public sealed class EmptySlotView : Node
         var outlineBox = inside;
         outlineBox.Inflate(-4, -4);
         canvas.DrawRoundRect(outlineBox, 6, 6, brush.Dashed(dash, 2.5f, 12f, 0.8f));
+    }
+
+    private static void DrawClosedShutter(SKCanvas canvas, Brush brush, SKRect box, BuildingPalette palette)
+    {
+        RoomArt.DrawFrame(canvas, brush, box, palette.WallDark, 1f);
+        var door = new SKRect(box.Left + RoomArt.FrameSide + 6, box.Top + RoomArt.FrameSide + 10, box.Right - RoomArt.FrameSide - 6, box.Bottom - 2);
+        canvas.DrawRect(door, brush.Gradient(door, new SKColor(0xE3, 0xE6, 0xEB), new SKColor(0xA4, 0xAB, 0xB7)));
+        for (var y = door.Top + 8; y < door.Bottom; y += 8)
+            canvas.DrawLine(door.Left, y, door.Right, y, brush.Stroke(new SKColor(0x86, 0x8E, 0x9B), 2f));
+        var windows = new SKRect(door.Left + 16, door.Top + 18, door.Right - 16, door.Top + 36);
+        for (var x = windows.Left; x + 40 <= windows.Right; x += 52)
+            canvas.DrawRoundRect(new SKRect(x, windows.Top, x + 40, windows.Bottom), 3, 3, brush.Fill(Brush.Mix(palette.AccentLight, palette.Navy, 0.2f)));
+        canvas.DrawRect(new SKRect(door.Left, door.Bottom - 10, door.Right, door.Bottom), brush.Fill(palette.Accent));
+        canvas.DrawRect(door, brush.Stroke(palette.Navy, 3f));
     }
 
     private void DrawFurnishing(SKCanvas canvas, Brush brush, SKRect inside)

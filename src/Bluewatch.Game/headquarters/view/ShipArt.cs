@@ -31,7 +31,7 @@ public static class ShipArt
         hull.Close();
         using var path = hull.Detach();
         var box = path.Bounds;
-        canvas.DrawPath(path, brush.Gradient(box, Brush.Mix(p.WallDark, SKColors.White, 0.12f), Brush.Mix(p.WallDark, SKColors.Black, 0.3f)));
+        canvas.DrawPath(path, brush.Gradient(box, Brush.Mix(p.WallDark, SKColors.White, 0.08f), Brush.Mix(p.WallDark, SKColors.Black, 0.25f)));
         canvas.Save();
         canvas.ClipPath(path, SKClipOperation.Intersect, true);
         // White sheer stripe under the deck edge, red boot-top at the waterline.
@@ -81,7 +81,8 @@ public static class ShipArt
         var left = -SeaHalfWidth * u;
         var right = SeaHalfWidth * u;
         var band = new SKRect(left, water, right, water + Draught * u + 40);
-        canvas.DrawRect(band, brush.Gradient(band, Brush.Mix(p.Ground, SKColors.White, 0.18f), Brush.Mix(p.Ground, SKColors.Black, 0.15f), 0.8f));
+        // The same blue as the open sea at the horizon, nearly opaque, so the hull sinks into it.
+        canvas.DrawRect(band, brush.Gradient(band, Brush.Mix(p.Ground, SKColors.White, 0.25f), Brush.Mix(p.Ground, SKColors.White, 0.12f), 0.93f));
         canvas.DrawRect(new SKRect(left, water - 2, right, water + 3), brush.Fill(SKColors.White, 0.55f));
         var phase = time * 40f % 96f;
         for (var x = left - 96 + phase; x < right; x += 96)
