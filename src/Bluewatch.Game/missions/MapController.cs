@@ -190,16 +190,23 @@ public partial class MapController : Controller, IMissionMap
         HideVehicles();
         var template = missions.GetMissionTemplateForType(mission.type) ?? mission;
         var delay = 0f;
+        var parked = 0;
         foreach (var vehicle in vehicles)
         {
             if (!template.requiredRoomUnlockIds.Contains(vehicle.roomId)) continue;
-            vehicle.Setup(GetPath(location, vehicle), delay);
+            var path = GetPath(location, vehicle);
+            VehiclePath.TrimEnd(path, parked * ParkingGap);
+            vehicle.Setup(path, delay, mission);
             delay += VehicleDispatchInterval;
+            parked++;
         }
     }
 
     /// <summary>Seconds between two vehicles leaving for the same mission.</summary>
     public const float VehicleDispatchInterval = 1f;
+
+    /// <summary>World units between vehicles parked at the same scene.</summary>
+    public const float ParkingGap = 1.5f;
 
     /// <summary>Stops every drive and hides every vehicle.</summary>
     public void HideVehicles()

@@ -70,8 +70,18 @@ public sealed class MapSceneTests
         using var bitmap = SKBitmap.Decode(png);
         Assert.True(Distinct(bitmap) > 200);
 
+        // At the scene they wait while the mission runs, then drive back and are gone.
         game.Host.Wait(driving.Max(v => v.DriveTime) + 2);
+        Assert.All(driving, v => Assert.True(v.IsParked));
+        Assert.Equal(hub.mapController.GetLocation(robbery.locationId)!.position, driving[0].Position);
+        Assert.Equal(MapController.ParkingGap, SKPoint.Distance(driving[0].Position, driving[1].Position), 3);
+        hub.walletController.Add(1, 100);
+        Assert.True(hub.missionController.TryRushWithGems(robbery));
+        game.Host.Wait(0.5);
+        Assert.All(driving, v => Assert.True(v.IsReturning));
+        game.Host.Wait(driving.Max(v => v.DriveTime) + 1);
         Assert.All(driving, v => Assert.False(v.IsBusy));
+        Assert.All(driving, v => Assert.False(v.Active));
 
         game.Tap(hub.hudVC.Descendant("HQ"));
         Assert.True(hub.buildingNode.Active);
@@ -115,6 +125,39 @@ public sealed class MapSceneTests
         var reloaded = later.Hub.missionController.activeMissions.Single(m => m.locationId == sea.locationId);
         Assert.Equal(MissionState.CompletedSuccess, reloaded.state);
         Assert.Contains("\"state\":2", later.SavedDocument);
+    }
+
+    [Fact]
+    public void Dispatch_sends_each_matching_vehicle_a_second_apart_flyers_straight_and_nobody_for_unmatched_rooms()
+    {
+        var (game, missions) = GameWithMissionsInEveryState();
+        var hub = game.Hub;
+        var map = hub.mapController;
+        hub.SwitchToMap();
+        // A second helicopter of the same helipad flies too, a second after the first.
+        var heli = map.vehicles.Single(v => v.roomId == 6);
+        var second = map.vehiclesRoot.Add(new Game.Missions.Map.MapVehicle(heli.definition));
+        map.vehicles.Add(second);
+        var sea = missions[5];
+        var location = map.GetLocation(sea.locationId)!;
+        map.SendVehicles(location, sea);
+        Assert.Equal([map.startWaypoint.position, location.position], heli.path);
+        Assert.Equal(MapController.ParkingGap, SKPoint.Distance(location.position, second.path[^1]), 3);
+        Assert.True(heli.IsBusy && second.IsBusy);
+        game.Host.Wait(0.5);
+        Assert.True(heli.isDriving);
+        Assert.False(second.isDriving);
+        game.Host.Wait(0.6);
+        Assert.True(second.isDriving);
+
+        // A road vehicle follows the place's waypoints; a mission whose rooms have no vehicle sends none.
+        var robbery = missions[1];
+        var robberyPlace = map.GetLocation(robbery.locationId)!;
+        var detectives = map.vehicles.Single(v => v.roomId == 7);
+        Assert.Equal(robberyPlace.path.Count + 2, map.GetPath(robberyPlace, detectives).Count);
+        var stranger = new Mission { type = 12345, locationId = robbery.locationId };
+        map.SendVehicles(robberyPlace, stranger);
+        Assert.All(map.vehicles, v => Assert.False(v.IsBusy));
     }
 
     [Theory]

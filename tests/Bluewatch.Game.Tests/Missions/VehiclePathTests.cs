@@ -23,6 +23,20 @@ public sealed class VehiclePathTests
         Assert.Equal(7f, VehiclePath.TotalLength(Corner));
     }
 
+    [Theory]
+    [InlineData(0f, 5, 4f, 3f)]
+    [InlineData(1f, 5, 4f, 2f)]
+    [InlineData(3f, 4, 4f, 0f)]
+    [InlineData(4f, 3, 3f, 0f)]
+    [InlineData(100f, 1, 0f, 0f)]
+    public void Trimming_shortens_from_the_end(float distance, int points, float x, float y)
+    {
+        var path = Corner.ToList();
+        VehiclePath.TrimEnd(path, distance);
+        Assert.Equal(points, path.Count);
+        Assert.Equal(new SKPoint(x, y), path[^1]);
+    }
+
     [Fact]
     public void A_path_of_one_repeated_point_gives_that_point()
     {
@@ -32,13 +46,16 @@ public sealed class VehiclePathTests
     }
 
     [Theory]
-    [InlineData(0f, 10f, 0f)]
-    [InlineData(0.25f, 10f, 0.5f)]
-    [InlineData(5f, 10f, 1f)]
-    [InlineData(9.75f, 10f, 0.5f)]
-    [InlineData(0.1f, 0.2f, 0.2f)]
-    public void Fades_half_a_second_in_and_out_the_fade_out_first(float e, float t, float alpha) =>
-        Assert.Equal(alpha, VehiclePath.Opacity(e, t), 4);
+    [InlineData(0f, 10f, 0f, 1f)]
+    [InlineData(0.25f, 10f, 0.5f, 1f)]
+    [InlineData(5f, 10f, 1f, 1f)]
+    [InlineData(9.75f, 10f, 1f, 0.5f)]
+    [InlineData(0.1f, 0.2f, 0.2f, 0.2f)]
+    public void Fades_in_over_half_a_second_on_the_way_out_and_out_on_the_way_back(float e, float t, float outbound, float back)
+    {
+        Assert.Equal(outbound, VehiclePath.FadeInOpacity(e), 4);
+        Assert.Equal(back, VehiclePath.FadeOutOpacity(e, t), 4);
+    }
 
     [Theory]
     [InlineData(170f, -170f, 0.5f, 180f)]

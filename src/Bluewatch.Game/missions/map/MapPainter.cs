@@ -259,11 +259,18 @@ public static class MapPainter
                 for (var x = b.Left + 0.2f; x < b.Right - 0.25f; x += step)
                 for (var y = b.Top + 0.2f; y < b.Bottom - 0.25f; y += step)
                     canvas.DrawRect(new SKRect(x, y, x + step * 0.5f, y + step * 0.5f), fill);
-                if (style == BuildingStyle.Tower && b.Width > 2 && b.Height > 2)
+                if (style == BuildingStyle.Tower && b.Width > 2 && b.Height > 2 && rnd.NextDouble() < 0.5)
                 {
-                    stroke.Color = SKColors.White.WithAlpha(200);
-                    stroke.StrokeWidth = 0.09f;
-                    canvas.DrawCircle(b.MidX, b.MidY, Math.Min(b.Width, b.Height) * 0.22f, stroke);
+                    // A plant room on the roof with its fan.
+                    var unit = new SKRect(b.MidX - 0.55f, b.MidY - 0.45f, b.MidX + 0.55f, b.MidY + 0.45f);
+                    fill.Color = Darker(roof, 0.8f);
+                    canvas.DrawRoundRect(unit, 0.08f, 0.08f, fill);
+                    fill.Color = Lighter(roof, 0.5f);
+                    canvas.DrawCircle(unit.MidX, unit.MidY, 0.28f, fill);
+                    stroke.Color = Darker(roof, 0.6f);
+                    stroke.StrokeWidth = 0.05f;
+                    canvas.DrawLine(unit.MidX - 0.22f, unit.MidY, unit.MidX + 0.22f, unit.MidY, stroke);
+                    canvas.DrawLine(unit.MidX, unit.MidY - 0.22f, unit.MidX, unit.MidY + 0.22f, stroke);
                 }
                 break;
             case BuildingStyle.Shed:

@@ -5,8 +5,10 @@ namespace Bluewatch.Game.Missions.Map;
 
 /// <summary>
 /// One vehicle of the map's fleet. When a mission starts it waits its delay invisibly at the headquarters' exit,
-/// then drives the path at four world units per second, turning towards each segment's end and fading in and out
-/// over half a second; at the end it hides. Its emergency light (effect 1) turns and blinks while it drives.
+/// then drives the path at four world units per second, turning towards each segment's end and fading in over half
+/// a second. It stays parked at the scene while its mission runs, then drives the same path back and fades out at
+/// the headquarters. Without a mission to wait for it turns back at once. Its emergency light (effect 1) turns
+/// and blinks while it is out.
 /// </summary>
 public sealed class MapVehicle : Node
 {
@@ -22,6 +24,9 @@ public sealed class MapVehicle : Node
     private float driveTime;
     private float totalLength;
     private bool waiting;
+    private bool returning;
+    private bool parked;
+    private Mission? mission;
 
     /// <summary>Makes a vehicle of an authored fleet entry; it starts hidden.</summary>
     public MapVehicle(MapVehicleDefinition definition)
@@ -66,17 +71,26 @@ public sealed class MapVehicle : Node
     /// <summary>Seconds the current drive takes.</summary>
     public float DriveTime => driveTime;
 
-    /// <summary>True from set-up until the drive ends (waiting out the delay or driving).</summary>
-    public bool IsBusy => waiting || isDriving;
+    /// <summary>True from set-up until it is back at the headquarters (waiting out the delay, driving or parked).</summary>
+    public bool IsBusy => waiting || isDriving || parked;
+
+    /// <summary>True while it waits at the scene for its mission to end.</summary>
+    public bool IsParked => parked;
+
+    /// <summary>True on the way back to the headquarters.</summary>
+    public bool IsReturning => returning;
 
     /// <summary>
     /// Starts a drive along <paramref name="newPath"/> after <paramref name="startDelay"/> seconds: the vehicle is
     /// placed at the first point, active but invisible, its light off, and any running drive is dropped.
     /// </summary>
-    public void Setup(IReadOnlyList<SKPoint> newPath, float startDelay)
+    public void Setup(IReadOnlyList<SKPoint> newPath, float startDelay, Mission? forMission = null)
     {
         pathPoints.Clear();
         pathPoints.AddRange(newPath);
+        mission = forMission;
+        returning = false;
+        parked = false;
         isDriving = false;
         Active = true;
         spriteRenderer.Visible = false;
@@ -93,6 +107,9 @@ public sealed class MapVehicle : Node
     {
         waiting = false;
         isDriving = false;
+        parked = false;
+        returning = false;
+        mission = null;
         Active = false;
     }
 
@@ -108,22 +125,53 @@ public sealed class MapVehicle : Node
             if (delay > 0) return;
             BeginDrive();
         }
+        if (parked)
+        {
+            Blink(dt, gameTime);
+            if (mission is { state: MissionState.Started }) return;
+            TurnBack();
+        }
         if (!isDriving) return;
         if (elapsed >= driveTime)
         {
-            Hide();
+            if (returning) Hide();
+            else Park(dt, gameTime);
             return;
         }
         var f = driveTime > 0 ? elapsed / driveTime * totalLength : 0f;
         var (position, end) = VehiclePath.PointAt(pathPoints, f);
         Position = position;
         Rotation = VehiclePath.Turn(Rotation, VehiclePath.HeadingTowards(position, end, Rotation), VehiclePath.TurnFactor);
-        spriteRenderer.Alpha = VehiclePath.Opacity(elapsed, driveTime);
+        spriteRenderer.Alpha = returning ? VehiclePath.FadeOutOpacity(elapsed, driveTime) : VehiclePath.FadeInOpacity(elapsed);
+        Blink(dt, gameTime);
+        elapsed += dt;
+    }
+
+    private void Blink(float dt, float gameTime)
+    {
         spriteRenderer.LightOn = effectId == EmergencyLightEffectId;
         spriteRenderer.LightAngle += dt * LightTurnSpeed;
         spriteRenderer.RedLamp = VehiclePath.LampOpacity(startColorOffset, gameTime, red: true);
         spriteRenderer.BlueLamp = VehiclePath.LampOpacity(startColorOffset, gameTime, red: false);
-        elapsed += dt;
+    }
+
+    // Arrived: it waits at the scene, fully shown, until the mission is no longer running.
+    private void Park(float dt, float gameTime)
+    {
+        isDriving = false;
+        parked = true;
+        spriteRenderer.Alpha = 1f;
+        if (pathPoints.Count > 0) Position = pathPoints[^1];
+        Blink(dt, gameTime);
+    }
+
+    private void TurnBack()
+    {
+        parked = false;
+        returning = true;
+        pathPoints.Reverse();
+        isDriving = true;
+        elapsed = 0f;
     }
 
     private void BeginDrive()

@@ -53,6 +53,28 @@ public static class VehiclePath
         return (f <= 0 ? path[0] : last, last);
     }
 
+    /// <summary>
+    /// Shortens a path by <paramref name="distance"/> from its end (never below its first point), so vehicles sent
+    /// to one place park one behind the other instead of on top of each other.
+    /// </summary>
+    public static void TrimEnd(List<SKPoint> path, float distance)
+    {
+        while (distance > 0 && path.Count > 1)
+        {
+            var end = path[^1];
+            var before = path[^2];
+            var length = SKPoint.Distance(before, end);
+            if (length > distance)
+            {
+                var k = (length - distance) / length;
+                path[^1] = new SKPoint(before.X + (end.X - before.X) * k, before.Y + (end.Y - before.Y) * k);
+                return;
+            }
+            distance -= length;
+            path.RemoveAt(path.Count - 1);
+        }
+    }
+
     /// <summary>Heading in degrees (clockwise, y down) from a point towards a target; <paramref name="current"/> when they coincide.</summary>
     public static float HeadingTowards(SKPoint from, SKPoint to, float current)
     {
@@ -69,18 +91,22 @@ public static class VehiclePath
         return current + delta * factor;
     }
 
-    /// <summary>Opacity at elapsed <paramref name="e"/> of a drive of <paramref name="t"/> seconds: half a second of fade in and out, the fade-out first.</summary>
-    public static float Opacity(float e, float t)
-    {
-        if (t - e < FadeSeconds) return Math.Clamp((t - e) * (1f / FadeSeconds), 0f, 1f);
-        if (e < FadeSeconds) return Math.Clamp(e * (1f / FadeSeconds), 0f, 1f);
-        return 1f;
-    }
+    /// <summary>Opacity on the way out: half a second of fading in, then fully shown (it stays at the scene).</summary>
+    public static float FadeInOpacity(float e) => Math.Clamp(e * (1f / FadeSeconds), 0f, 1f);
+
+    /// <summary>Opacity on the way back: fully shown, then half a second of fading out as it reaches the headquarters.</summary>
+    public static float FadeOutOpacity(float e, float t) => Math.Clamp((t - e) * (1f / FadeSeconds), 0f, 1f);
 
     /// <summary>Lamp opacity of an emergency light: |sin| (red) or |cos| (blue) of phase + 10 t, between 10 % and 100 %.</summary>
     public static float LampOpacity(float phase, float gameTime, bool red)
     {
-        var x = phase + gameTime * 10f;
-        return MathF.Abs(red ? MathF.Sin(x) : MathF.Cos(x)) * 0.9f + 0.1f;
+        var x = phase + gameTime * LampBlinkRate;
+        return MathF.Abs(red ? MathF.Sin(x) : MathF.Cos(x)) * (1f - LampMinOpacity) + LampMinOpacity;
     }
+
+    /// <summary>Radians per second of the lamps' blinking phase.</summary>
+    public const float LampBlinkRate = 10f;
+
+    /// <summary>Dimmest a lamp gets.</summary>
+    public const float LampMinOpacity = 0.1f;
 }
