@@ -16,7 +16,7 @@ public sealed class UiScreenshotTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var shot in new[] { "hud", "general", "gems", "coins", "energy", "rush", "hud-200" })
+        foreach (var shot in new[] { "hud", "general", "gems", "coins", "energy", "rush", "hud-200", "hud-build-mode", "hud-map", "hud-splash" })
         {
             data.Add(shot, 1280, 720);
             data.Add(shot, 1920, 1080);
@@ -58,6 +58,13 @@ public sealed class UiScreenshotTests
             case "general":
                 hub.hudVC.generalDialog.Show(GeneralDialog.OopsTitle,
                     "Could not reach the server. Check the connection and try again.", "Retry", null, null);
+                break;
+            case "hud-build-mode": hub.hudVC.SwitchToBuildMode("Holding Cells"); break;
+            case "hud-map": hub.SwitchToMap(); break;
+            case "hud-splash":
+                hub.hudVC.SwitchToSplashMode();
+                hub.hudVC.SetProgressEnabled(true);
+                hub.hudVC.SetProgress(0.42f);
                 break;
             case "gems": GeneralDialog.ShowNotEnoughHardCurrencyDialog(hub, 42); break;
             case "coins": GeneralDialog.ShowNotEnoughSoftCurrencyDialog(hub, 12_500); break;
