@@ -46,6 +46,7 @@ public sealed class StaffPortrait : Widget
         {
             ring.Color = Palette.Disabled;
             disc.Color = Palette.PanelInset;
+            disc.GradientBottom = null;
             return;
         }
         figure.ImageName = staff.icon;
