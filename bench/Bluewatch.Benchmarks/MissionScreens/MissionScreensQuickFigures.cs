@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Bluewatch.Benchmarks.Quick;
+using Bluewatch.Game;
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Missions;
+using Bluewatch.Game.Missions.Ui;
+using Bluewatch.Platform.Fakes;
+using Bluewatch.Platform.Hosting;
+
+namespace Bluewatch.Benchmarks.MissionScreens;
+
+/// <summary>
+/// The mission start and rewards screens in a level-20 police game: a full refresh of the start screen (run after
+/// every choice), its per-frame work while shown (expiry and guides), the rewards screen's rebuild of a payout with
+/// four cells (pooled), and a whole raster frame at 1920x1080 with each screen open over the map, next to the bare map.
+/// </summary>
+public sealed class MissionScreensQuickFigures : IQuickFigure
+{
+    private const int Warmup = 200;
+    private const int Refreshes = 5_000;
+    private const int Frames = 60;
+    private const int DrawFrames = 20;
+
+    /// <inheritdoc />
+    public IEnumerable<QuickResult> Measure()
+    {
+        var (host, hub, mission) = Game();
+        var screens = (Game.Missions.Ui.MissionScreens)hub.mapController.screens!;
+        host.Step(30);
+        yield return new QuickResult("mission-screens.bare-map.frame-cpu-draw-1920x1080", DrawTime(host), "ms");
+        screens.PresentMissionStart(mission);
+        var start = screens.MissionStartVC;
+        host.Step(30);
+
+        for (var i = 0; i < Warmup; i++) start.Refresh();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Refreshes; i++) start.Refresh();
+        yield return new QuickResult("mission-screens.start.refresh", watch.Elapsed.TotalMilliseconds * 1000 / Refreshes, "us");
+        yield return new QuickResult("mission-screens.start.refresh.alloc", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Refreshes, "bytes");
+
+        watch.Restart();
+        host.Step(Frames);
+        yield return new QuickResult("mission-screens.start.game-tick-with-screen", watch.Elapsed.TotalMilliseconds / Frames, "ms");
+        yield return new QuickResult("mission-screens.start.frame-cpu-draw-1920x1080", DrawTime(host), "ms");
+
+        hub.navigationController.PopAllViewController();
+        var reward = new MissionReward { mission = mission, success = true, coins = 12_345, experience = 210, itemId = 0, itemAmount = 1, gems = 2 };
+        screens.PresentRewards(mission, reward);
+        var rewards = screens.RewardsVC;
+        for (var i = 0; i < Warmup; i++) rewards.Setup(hub, reward);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
+        for (var i = 0; i < Refreshes; i++) rewards.Setup(hub, reward);
+        yield return new QuickResult("mission-screens.rewards.setup-4-cells", watch.Elapsed.TotalMilliseconds * 1000 / Refreshes, "us");
+        yield return new QuickResult("mission-screens.rewards.setup-4-cells.alloc", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Refreshes, "bytes");
+        host.Step(60);
+        yield return new QuickResult("mission-screens.rewards.frame-cpu-draw-1920x1080", DrawTime(host), "ms");
+    }
+
+    private static double DrawTime(HeadlessHost host)
+    {
+        using (host.RenderToImage()) { }
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < DrawFrames; i++)
+        {
+            host.Step();
+            using var image = host.RenderToImage();
+        }
+        return watch.Elapsed.TotalMilliseconds / DrawFrames;
+    }
+
+    // A level-20 game on the map with a two-room mission waiting and two strong members in its rooms.
+    private static (HeadlessHost host, GameController hub, Mission mission) Game()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString(GameController.SaveGameKey, "{\"progressController\":{\"level\":20,\"experience\":0}}");
+        store.Flush();
+        var services = FakePlatform.Create(clock: new ManualClock(), preferences: store);
+        var app = new BluewatchApp(BuildingLayoutKind.Police);
+        var host = new HeadlessHost(app, services) { WallClockFollowsFrames = false };
+        var hub = app.GameController!;
+        var mc = hub.missionController;
+        var template = mc.missionTemplates.First(t => t.requiredRoomUnlockIds.Count == 2 && t.requiredRoomUnlockIds[0] != t.requiredRoomUnlockIds[1]);
+        foreach (var roomId in template.requiredRoomUnlockIds)
+        {
+            var room = hub.roomsController.GetRoom(roomId)!;
+            room.unlocked = true;
+            room.state = Room.StateBuildId;
+            var staff = hub.staffController.HireNextStaffMember(paidWithGems: false, newStaffSkillMultiplier: 1f)!;
+            room.staff[0] = staff.id;
+        }
+        hub.SwitchToMap();
+        host.Step(2);
+        var place = hub.mapController.validLocations.First(l => l.missionType == template.locationType
+            && mc.GetMissionWithLocationId(hub.mapController.GetLocationId(l)) is null);
+        var mission = new Mission
+        {
+            type = template.type,
+            locationId = hub.mapController.GetLocationId(place),
+            strength = 20,
+            stateStartTime = services.Clock.UnixSeconds,
+            stateDuration = 7000,
+            duration = 600,
+        };
+        mc.activeMissions.Add(mission);
+        hub.mapController.UpdatePins();
+        return (host, hub, mission);
+    }
+}
