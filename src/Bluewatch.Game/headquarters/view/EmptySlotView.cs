@@ -13,6 +13,7 @@ public sealed class EmptySlotView : Node
     private const float PlusRadius = 26f;
     private readonly ViewContext context;
     private readonly CachedDrawing body = new();
+    private SquashMotion squash;
 
     /// <summary>Makes the view of a placeholder.</summary>
     public EmptySlotView(EmptySlotRoom slot, ViewContext context)
@@ -36,7 +37,14 @@ public sealed class EmptySlotView : Node
     public override SKRect Bounds => RoomArt.Box;
 
     /// <summary>Follows the placeholder's slot.</summary>
-    public void Sync() => Position = BuildingSpace.ToScene(Slot.position);
+    public void Sync()
+    {
+        Position = BuildingSpace.ToScene(Slot.position);
+        Scale = squash.ScaleAt(context.Time);
+    }
+
+    /// <summary>Plays the tap squash from game time <paramref name="now"/>.</summary>
+    public void Squash(float now) => squash.Start(now);
 
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)

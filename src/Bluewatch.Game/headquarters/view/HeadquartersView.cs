@@ -27,6 +27,8 @@ public sealed class HeadquartersView : Node
     private readonly Dictionary<Room, RoomView> roomViews = new();
     private readonly Dictionary<EmptySlotRoom, EmptySlotView> slotViews = new();
     private readonly RoomStatusRules rules;
+    private readonly Bluewatch.Engine.Input.InputState input;
+    private bool lockedAtPress;
     private SKSize viewSize;
     private bool cameraAdded;
 
@@ -37,6 +39,7 @@ public sealed class HeadquartersView : Node
         Name = "HeadquartersView";
         Scale = new SKPoint(1f / BuildingSpace.Unit, 1f / BuildingSpace.Unit);
         context = new ViewContext(kit, rooms, camera, staff);
+        this.input = input;
         this.rules = rules;
         Camera = new HeadquartersCamera(camera, input, rooms.layout);
         Add(new BackdropView(rooms.layout, context.Palette) { DrawOrder = BackdropOrder });
@@ -93,8 +96,31 @@ public sealed class HeadquartersView : Node
             viewSize = context.Camera.ViewSize;
             Camera.Refit(shell.RoofTop);
         }
+        // The hub may open a screen on this very tap, so whether the view was free is taken at the press.
+        if (input.PointerPressed) lockedAtPress = context.Camera.Locked;
+        if (IsTap()) Squash(context.Rooms.GetOccupantAt(BuildingPoint(input.PointerPosition)));
         foreach (var view in roomViews.Values) view.Sync();
         foreach (var view in slotViews.Values) view.Sync();
+    }
+
+    // A tap on the building (not a drag, not on the interface, no screen over it) makes the slot under it squash.
+    private bool IsTap() =>
+        input.PointerReleased && !input.PointerOverUi && !lockedAtPress &&
+        SKPoint.Distance(input.PointerPosition, input.PressPosition) < Bluewatch.Engine.Camera.CameraController.DragThreshold;
+
+    private System.Numerics.Vector2 BuildingPoint(SKPoint screen)
+    {
+        var world = context.Camera.ScreenToWorld(screen);
+        return new System.Numerics.Vector2(world.X, -world.Y);
+    }
+
+    private void Squash(Room? occupant)
+    {
+        switch (occupant)
+        {
+            case EmptySlotRoom slot when slotViews.TryGetValue(slot, out var slotView): slotView.Squash(context.Time); break;
+            case { } room when roomViews.TryGetValue(room, out var roomView): roomView.Squash(context.Time); break;
+        }
     }
 
     private void OnSlotSpawned(EmptySlotRoom slot)

@@ -35,6 +35,7 @@ public sealed class RoomView : Node
     private SlotKind kind;
     private bool propPlaced;
     private RoomInteriorView? interior;
+    private SquashMotion squash;
     private readonly List<int> shownStaff = [];
     private readonly List<Staff> staffBuffer = [];
 
@@ -77,12 +78,16 @@ public sealed class RoomView : Node
     /// <inheritdoc />
     public override SKRect Bounds => RoomArt.Box;
 
+    /// <summary>Plays the tap squash from game time <paramref name="now"/>.</summary>
+    public void Squash(float now) => squash.Start(now);
+
     /// <summary>Follows the room: shown while it is active, at its slot, with the prop placed for the slot's kind.</summary>
     public void Sync()
     {
         Active = Room.active && !Room.IsFloorRoom();
         if (!Active) return;
         Position = BuildingSpace.ToScene(Room.position);
+        Scale = squash.ScaleAt(context.Time);
         var newKind = context.KindOf(Room.gridCoord);
         if (newKind != kind || !propPlaced)
         {

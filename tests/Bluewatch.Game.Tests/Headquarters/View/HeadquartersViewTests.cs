@@ -154,4 +154,18 @@ public sealed class HeadquartersViewTests
         Assert.Contains(shown, v => v.Kind == SlotKind.Bay);
         Assert.Empty(view.SlotViews);
     }
+
+    [Fact]
+    public void A_tapped_slot_squashes_briefly_and_settles()
+    {
+        var (game, _, view) = Running();
+        var (slot, slotView) = view.SlotViews.First(p => p.Key.type == BuildingLayout.InteriorSlotType);
+        var at = ScreenOf(game, slotView);
+        game.Host.Tap(at.X, at.Y);
+        game.Host.Step(2);
+        Assert.NotEqual(new SKPoint(1, 1), slotView.Scale);
+        game.Host.Step(30);
+        Assert.Equal(new SKPoint(1, 1), slotView.Scale);
+        Assert.Equal(BuildingSpace.ToScene(slot.position), slotView.Position);
+    }
 }
