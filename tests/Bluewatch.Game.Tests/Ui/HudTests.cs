@@ -161,7 +161,6 @@ public sealed class HudTests
     {
         var game = UiGame.Running();
         var hud = game.Hub.hudVC;
-        hud.OnSettingsButtonPressed();
         hud.OnFortuneWheelButtonPressed();
         hud.OnBuyGemsButtonPressed();
         hud.OnLiveEventButtonPressed();

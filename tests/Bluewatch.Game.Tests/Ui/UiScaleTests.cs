@@ -116,4 +116,23 @@ public sealed class UiScaleTests
             AssertNoLabelOverflows(child);
         }
     }
+
+    [Fact]
+    public void The_settings_button_offers_the_interface_size_and_plus_makes_the_interface_larger()
+    {
+        var game = UiGame.Running();
+        var hud = game.Hub.hudVC;
+        game.Tap(hud.Descendant("settings"));
+        Assert.Same(hud.interfaceSizeVC, game.Hub.navigationController.TopMost);
+        var control = hud.interfaceSizeVC.Control;
+        Assert.Equal("100%", control.Text);
+        Assert.False(((Button)control.Descendant("smaller")).Enabled);
+        game.Tap(control.Descendant("larger"));
+        game.Host.Step();
+        Assert.Equal("110%", control.Text);
+        Assert.Equal(110, game.Store.GetInt(UiScale.PreferenceKey));
+        Assert.Equal(1.1f, hud.InterfaceScale, 3);
+        game.Host.Key("Escape");
+        Assert.True(game.Hub.navigationController.IsEmpty);
+    }
 }

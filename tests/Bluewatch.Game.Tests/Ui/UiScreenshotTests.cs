@@ -16,7 +16,7 @@ public sealed class UiScreenshotTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var shot in new[] { "hud", "general", "gems", "coins", "energy", "rush", "hud-200", "hud-build-mode", "hud-map", "hud-splash" })
+        foreach (var shot in new[] { "hud", "general", "gems", "coins", "energy", "rush", "hud-200", "hud-build-mode", "hud-map", "hud-splash", "interface-size" })
         {
             data.Add(shot, 1280, 720);
             data.Add(shot, 1920, 1080);
@@ -47,6 +47,11 @@ public sealed class UiScreenshotTests
             Assert.True(hub.navigationController.IsEmpty);
             return;
         }
+        if (shot == "interface-size")
+        {
+            Assert.Same(hub.hudVC.interfaceSizeVC, hub.navigationController.TopMost);
+            return;
+        }
         var centre = bitmap.GetPixel((int)(width * 0.24f), (int)(height * 0.40f));
         Assert.True(Near(centre, Palette.Panel) || Near(centre, new SKColor(0xEF, 0xEA, 0xE0)), "card colour inside the card: " + centre);
     }
@@ -66,6 +71,7 @@ public sealed class UiScreenshotTests
                 hub.hudVC.SetProgressEnabled(true);
                 hub.hudVC.SetProgress(0.42f);
                 break;
+            case "interface-size": hub.hudVC.OnSettingsButtonPressed(); break;
             case "gems": GeneralDialog.ShowNotEnoughHardCurrencyDialog(hub, 42); break;
             case "coins": GeneralDialog.ShowNotEnoughSoftCurrencyDialog(hub, 12_500); break;
             case "energy": GeneralDialog.ShowNotEnoughEnergyCurrencyDialog(hub, 8); break;

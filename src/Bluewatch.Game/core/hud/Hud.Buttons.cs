@@ -42,8 +42,8 @@ public sealed partial class Hud
         gameController.SwitchBackFromMap();
     }
 
-    /// <summary>Opens the settings.</summary>
-    public void OnSettingsButtonPressed() => Click(settingsVC);
+    /// <summary>Opens the settings (the interface size card while the game has no settings screen).</summary>
+    public void OnSettingsButtonPressed() => Click(settingsVC ?? interfaceSizeVC);
 
     /// <summary>Opens the gems shop.</summary>
     public void OnBuyGemsButtonPressed() => Click(buyGemsVC);
