@@ -61,7 +61,7 @@ public sealed partial class MissionStartVC
         if (mission is null) return;
         if (mission.state == MissionState.Started) OfferRush(mission);
         else if (mission.state == MissionState.Appeared) TryStart(mission);
-        gameController.hudVC.OnMapMissionsAmountUpdated();
+        gameController.hudVC.OnMapMissionsUpdated();
     }
 
     private void TryStart(Mission shown)

@@ -59,9 +59,6 @@ public sealed partial class MissionStartVC
         expireLabelStatic.Text = waiting ? ExpiresInText : FinishesInText;
         RefreshExpiry();
         energyCostLabel.Text = NumUtil.Format(gameController.missionController.GetEnergyCost(mission));
-        var browsing = gameController.missionController.activeMissions.Count > 1;
-        prevButton.Visible = browsing;
-        nextButton.Visible = browsing;
     }
 
     /// <summary>Time left in the mission's state; false when it ran out (the mission just expired or finished).</summary>
