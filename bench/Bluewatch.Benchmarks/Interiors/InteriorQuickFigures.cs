@@ -35,9 +35,36 @@ public sealed class InteriorQuickFigures : IQuickFigure
             var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FollowFrames;
             yield return new QuickResult("interiors.parallax.40-rooms", followMs, "ms");
             yield return new QuickResult("interiors.parallax.alloc-per-frame", allocated, "bytes");
+            var (zooming, settle) = ZoomFrames(outScene);
+            yield return new QuickResult("interiors.raster.while-zooming.mean", zooming, "ms");
+            yield return new QuickResult("interiors.raster.after-zoom.worst-frame", settle, "ms");
         }
         using var inScene = new InteriorScene(ZoomedIn);
         yield return new QuickResult("interiors.raster.40-rooms-40-staff.zoomed-in", DrawMs(inScene), "ms");
+    }
+
+    // A pinch: the zoom changes every frame (stretched copies), then holds while fresh copies are made a few a frame.
+    private static (double Zooming, double WorstSettle) ZoomFrames(InteriorScene scene)
+    {
+        const int zoomFrames = 30;
+        const int settleFrames = 30;
+        var start = scene.Zoom;
+        var watch = Stopwatch.StartNew();
+        for (var i = 1; i <= zoomFrames; i++)
+        {
+            scene.Zoom = start * (1f + 0.01f * i);
+            scene.Frame();
+        }
+        var zooming = watch.Elapsed.TotalMilliseconds / zoomFrames;
+        var worst = 0.0;
+        for (var i = 0; i < settleFrames; i++)
+        {
+            watch.Restart();
+            scene.Frame();
+            worst = Math.Max(worst, watch.Elapsed.TotalMilliseconds);
+        }
+        scene.Zoom = start;
+        return (zooming, worst);
     }
 
     private static double DrawMs(InteriorScene scene)

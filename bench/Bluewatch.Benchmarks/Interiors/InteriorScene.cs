@@ -68,6 +68,13 @@ public sealed class InteriorScene : IDisposable
         surface.Canvas.Flush();
     }
 
+    /// <summary>The camera's zoom.</summary>
+    public float Zoom
+    {
+        get => camera.Zoom;
+        set => camera.Zoom = value;
+    }
+
     /// <summary>Only the per-frame interior work (no drawing).</summary>
     public void Follow()
     {

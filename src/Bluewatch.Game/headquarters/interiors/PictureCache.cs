@@ -23,6 +23,15 @@ public sealed class PictureCache : IDisposable
         this.bounds = bounds;
     }
 
+    /// <summary>Most raster copies made in one frame; the rest wait (stretched, or drawn from the picture) so a zoom never stalls a frame.</summary>
+    public const int CopiesPerFrame = 6;
+
+    /// <summary>Frame number given when no frame loop drives the drawing (still pictures): no limit applies.</summary>
+    public const long NoFrame = -1;
+
+    private static long budgetFrame = NoFrame;
+    private static int copiesThisFrame;
+
     /// <summary>Scale of the raster copy held, 0 before the first draw.</summary>
     public float CachedScale => image is null ? 0f : imageScale;
 
@@ -31,7 +40,7 @@ public sealed class PictureCache : IDisposable
     /// scale and blitted pixel for pixel (the fast path); while the zoom keeps changing, the last copy is stretched
     /// instead, and a new one is made once the zoom has held still for a frame.
     /// </summary>
-    public void Draw(SKCanvas canvas, float alpha)
+    public void Draw(SKCanvas canvas, float alpha, long frame = NoFrame)
     {
         var m = canvas.TotalMatrix;
         paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0f, 1f)));
@@ -40,7 +49,12 @@ public sealed class PictureCache : IDisposable
         scale = Math.Clamp(scale, MinScale, MaxScale);
         var held = scale == lastScale;
         lastScale = scale;
-        if (image is null || (held && scale != imageScale)) Rasterise(scale);
+        if ((image is null || (held && scale != imageScale)) && MayCopy(frame)) Rasterise(scale);
+        if (image is null)
+        {
+            canvas.DrawPicture(picture, paint);
+            return;
+        }
         if (plain && m.ScaleX == m.ScaleY && imageScale == scale)
         {
             var at = m.MapPoint(bounds.Left, bounds.Top);
@@ -50,10 +64,24 @@ public sealed class PictureCache : IDisposable
             canvas.Restore();
             return;
         }
-        canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        // Only while the zoom moves: the cheaper sampling is not seen in motion.
+        canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Nearest), paint);
     }
 
     private float lastScale = -1f;
+
+    private static bool MayCopy(long frame)
+    {
+        if (frame == NoFrame) return true;
+        if (frame != budgetFrame)
+        {
+            budgetFrame = frame;
+            copiesThisFrame = 0;
+        }
+        if (copiesThisFrame >= CopiesPerFrame) return false;
+        copiesThisFrame++;
+        return true;
+    }
 
     private void Rasterise(float scale)
     {

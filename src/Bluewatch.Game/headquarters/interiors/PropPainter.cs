@@ -65,6 +65,10 @@ public sealed class PropPainter : IDisposable
     // Room for outlines and soft shadows around what a call names.
     private const float ExtentMargin = 6f;
 
+    /// <summary>Icons asked for that the cache does not have (a furnishing naming a picture that is not bundled).</summary>
+    public IReadOnlyList<string> MissingIcons => missing;
+    private readonly List<string> missing = [];
+
     /// <summary>Counts an area painted straight onto <see cref="Canvas"/> into the layer's extent.</summary>
     public void Include(SKRect r) => Mark(r);
 
@@ -202,8 +206,13 @@ public sealed class PropPainter : IDisposable
     /// <summary>A bundled icon fitted into a box (keeping its shape), with a soft shadow when standing.</summary>
     public void Icon(string name, SKRect r, bool withShadow = false)
     {
-        var picture = icons?.Picture(name);
-        if (picture is null) return;
+        if (icons is null) return;
+        var picture = icons.Picture(name);
+        if (picture is null)
+        {
+            if (!missing.Contains(name)) missing.Add(name);
+            return;
+        }
         var cull = picture.CullRect;
         if (cull.Width <= 0 || cull.Height <= 0) return;
         var scale = Math.Min(r.Width / cull.Width, r.Height / cull.Height);

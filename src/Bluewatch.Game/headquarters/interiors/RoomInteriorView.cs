@@ -69,6 +69,7 @@ public sealed class RoomInteriorView : Node, IDisposable
         staffLayer = AddLayer("Staff", null, null, InteriorUnits.NearLayerFactor, StaffOrder);
         if (Props.Front is { } front) AddLayer("Front", Record(painter, front), InteriorUnits.NearLayerFactor, FrontOrder);
         edges = Add(new InteriorEdges(Palette) { DrawOrder = EdgeOrder, Name = "Edges" });
+        MissingIcons = painter.MissingIcons.ToArray();
         ApplyCamera(new SKPoint(0, 0));
     }
 
@@ -100,6 +101,9 @@ public sealed class RoomInteriorView : Node, IDisposable
 
     /// <summary>The room's colours.</summary>
     public InteriorPalette Palette { get; }
+
+    /// <summary>Icons the furnishing named that the icon cache does not have; empty when all were found.</summary>
+    public IReadOnlyList<string> MissingIcons { get; }
 
     /// <summary>The furniture layers, back first; each drifts by its own parallax factor.</summary>
     public IReadOnlyList<PropLayer> BackgroundLayers => layers;

@@ -74,9 +74,10 @@ public sealed class StaffFigure : Node, IDisposable
     public override void Draw(SKCanvas canvas, float alpha)
     {
         var side = FacingLeft ? 1 : 0;
-        legs[side].Draw(canvas, alpha);
+        var frame = Loop?.Time.FrameCount ?? PictureCache.NoFrame;
+        legs[side].Draw(canvas, alpha, frame);
         canvas.Translate(0, Bob);
-        upper[side].Draw(canvas, alpha);
+        upper[side].Draw(canvas, alpha, frame);
         canvas.Translate(0, -Bob);
     }
 

@@ -33,7 +33,7 @@ public static class TrainingRooms
         Front = p =>
         {
             var bench = p.Counter(0f, 1.9f, p.Palette.AccentDark, 0.2f);
-            p.Icon(F + "water-pistol", new SKRect(bench.Left + bench.Width * 0.3f, bench.Top - p.H(0.1f), bench.Left + bench.Width * 0.3f + p.H(0.14f), bench.Top + 1));
+            p.Icon(F + "clipboard", new SKRect(bench.Left + bench.Width * 0.3f, bench.Top - p.H(0.1f), bench.Left + bench.Width * 0.3f + p.H(0.14f), bench.Top + 1));
         },
         StaffSpots = [-0.12f, 0.12f, 0.36f],
     };

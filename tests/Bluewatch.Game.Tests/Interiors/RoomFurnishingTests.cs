@@ -1,0 +1,58 @@
+using Bluewatch.Game.Core.Ui;
+using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Headquarters.Interiors;
+using Bluewatch.Game.Tests.Content;
+using Xunit;
+
+namespace Bluewatch.Game.Tests.Interiors;
+
+/// <summary>Every room of every building gets its own furnishing, drawn from bundled pictures only.</summary>
+public sealed class RoomFurnishingTests
+{
+    public static TheoryData<BuildingLayoutKind> Layouts => new() { BuildingLayoutKind.Police, BuildingLayoutKind.Fire, BuildingLayoutKind.Cruise };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_room_type_of_a_layout_has_its_own_furnishing(BuildingLayoutKind kind)
+    {
+        var rooms = TestContent.Layout(kind).Rooms;
+        var setsByType = rooms.GroupBy(r => r.type).ToDictionary(g => g.Key, g => g.Select(PropCatalogue.For).Select(s => s.Key).ToHashSet());
+        foreach (var (type, keys) in setsByType)
+            foreach (var (other, otherKeys) in setsByType)
+                if (type != other) Assert.Empty(keys.Intersect(otherKeys));
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Training_rooms_of_different_skills_and_mission_rooms_of_different_kinds_look_different(BuildingLayoutKind kind)
+    {
+        var rooms = TestContent.Layout(kind).Rooms;
+        var training = rooms.Where(r => r.type == RoomType.TrainStaff).GroupBy(r => r.importantStatIds[0]).Select(g => PropCatalogue.For(g.First()).Key).ToList();
+        Assert.Equal(training.Count, training.Distinct().Count());
+        var missions = rooms.Where(r => r.type == RoomType.StaffForMissions).GroupBy(r => r.missionStaffType).Select(g => PropCatalogue.For(g.First()).Key).ToList();
+        Assert.Equal(missions.Count, missions.Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Every_picture_a_room_or_its_staff_uses_is_bundled(BuildingLayoutKind kind)
+    {
+        var icons = UiKit.Shared.Icons;
+        foreach (var room in TestContent.Layout(kind).Rooms)
+        {
+            using var view = RoomInteriorView.Create(room, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, icons);
+            Assert.True(view.MissingIcons.Count == 0, $"{room.name}: {string.Join(", ", view.MissingIcons)}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Vehicle_bays_park_the_rooms_own_vehicle(BuildingLayoutKind kind)
+    {
+        var bays = TestContent.Layout(kind).Rooms.Where(r => r.type == RoomType.StaffForMissions && PropCatalogue.For(r).ConcreteFloor).ToList();
+        Assert.NotEmpty(bays);
+        Assert.All(bays, r => Assert.False(string.IsNullOrEmpty(r.vehicleIcon), r.name));
+        Assert.All(bays, r => Assert.NotNull(PropCatalogue.For(r).Front));
+    }
+}
