@@ -73,8 +73,9 @@ public sealed class MapSceneTests
         // At the scene they wait while the mission runs, then drive back and are gone.
         game.Host.Wait(driving.Max(v => v.DriveTime) + 2);
         Assert.All(driving, v => Assert.True(v.IsParked));
-        Assert.Equal(hub.mapController.GetLocation(robbery.locationId)!.position, driving[0].Position);
-        Assert.Equal(MapController.ParkingGap, SKPoint.Distance(driving[0].Position, driving[1].Position), 3);
+        // Road vehicles keep to their lane, a little right of the place; the second parks behind the first.
+        Assert.InRange(SKPoint.Distance(hub.mapController.GetLocation(robbery.locationId)!.position, driving[0].Position), 0f, 0.6f);
+        Assert.InRange(SKPoint.Distance(driving[0].Position, driving[1].Position), MapController.ParkingGap - 0.6f, MapController.ParkingGap + 0.6f);
         hub.walletController.Add(1, 100);
         Assert.True(hub.missionController.TryRushWithGems(robbery));
         game.Host.Wait(0.5);

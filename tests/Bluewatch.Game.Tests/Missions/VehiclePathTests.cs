@@ -38,6 +38,19 @@ public sealed class VehiclePathTests
     }
 
     [Fact]
+    public void Lanes_keep_right_of_the_centre_line_and_mitre_the_corners()
+    {
+        var lane = new List<SKPoint>();
+        // East, then south: the right-hand side is south of the first leg and west of the second.
+        VehiclePath.OffsetRight([new(0, 0), new(4, 0), new(4, 3)], 0.5f, lane);
+        SKPoint[] expected = [new(0, 0.5f), new(3.5f, 0.5f), new(3.5f, 3)];
+        Assert.Equal(expected.Length, lane.Count);
+        for (var i = 0; i < expected.Length; i++) Assert.True(SKPoint.Distance(expected[i], lane[i]) < 1e-4f, $"{i}: {lane[i]}");
+        VehiclePath.OffsetRight([new(2, 2), new(2, 2)], 0.5f, lane);
+        Assert.Equal([new SKPoint(2, 2), new SKPoint(2, 2)], lane);
+    }
+
+    [Fact]
     public void A_path_of_one_repeated_point_gives_that_point()
     {
         var (p, _) = VehiclePath.PointAt([new(2, 3), new(2, 3)], 0f);

@@ -18,6 +18,10 @@ public sealed class MapVehicle : Node
     /// <summary>Degrees per second the light turns (the opposite way to the pins).</summary>
     public const float LightTurnSpeed = -180f;
 
+    /// <summary>World units a road vehicle keeps to the right of the street's centre line.</summary>
+    public const float LaneOffset = 0.28f;
+
+    private readonly List<SKPoint> route = [];
     private readonly List<SKPoint> pathPoints = [];
     private float delay;
     private float elapsed;
@@ -86,8 +90,9 @@ public sealed class MapVehicle : Node
     /// </summary>
     public void Setup(IReadOnlyList<SKPoint> newPath, float startDelay, Mission? forMission = null)
     {
-        pathPoints.Clear();
-        pathPoints.AddRange(newPath);
+        route.Clear();
+        route.AddRange(newPath);
+        Drive(route);
         mission = forMission;
         returning = false;
         parked = false;
@@ -169,9 +174,21 @@ public sealed class MapVehicle : Node
     {
         parked = false;
         returning = true;
-        pathPoints.Reverse();
+        route.Reverse();
+        Drive(route);
         isDriving = true;
         elapsed = 0f;
+    }
+
+    // Road vehicles keep to the right-hand lane; flyers and boats go along the line itself.
+    private void Drive(List<SKPoint> line)
+    {
+        if (followsRoad) VehiclePath.OffsetRight(line, LaneOffset, pathPoints);
+        else
+        {
+            pathPoints.Clear();
+            pathPoints.AddRange(line);
+        }
     }
 
     private void BeginDrive()

@@ -22,6 +22,8 @@ public sealed class PinArt(SvgCache? icons)
     private static readonly SKColor FailureBg = new(0xE5, 0x48, 0x4D);
     private static readonly SKColor Outline = new(0x10, 0x1A, 0x30);
     private static readonly SKColor Pill = new(0x10, 0x1A, 0x30, 0xE6);
+    private static readonly SKColor Gold = new(0xE3, 0xC5, 0x6D);
+    private const string GlyphSet = "mdi/";
 
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
@@ -79,7 +81,9 @@ public sealed class PinArt(SvgCache? icons)
             fill.Color = Pill.WithAlpha(a);
             canvas.DrawRoundRect(pill, pill.Height / 2, pill.Height / 2, fill);
             var iconName = d.showStrength ? pin.powerIcon : d.showClock ? "mdi/clock-outline" : null;
-            if (iconName is not null) DrawTinted(canvas, iconName, new SKPoint(pill.Left + pill.Height / 2 + 0.05f, pill.MidY), pill.Height * 0.75f, d.showStrength ? null : new SKColor(0xE3, 0xC5, 0x6D), alpha);
+            // Interface glyphs are one colour and take the gold of the numbers; pictures keep their own colours.
+            var tint = iconName is not null && iconName.StartsWith(GlyphSet, StringComparison.Ordinal) ? Gold : (SKColor?)null;
+            if (iconName is not null) DrawTinted(canvas, iconName, new SKPoint(pill.Left + pill.Height / 2 + 0.05f, pill.MidY), pill.Height * 0.75f, tint, alpha);
         }
     }
 

@@ -75,6 +75,52 @@ public static class VehiclePath
         }
     }
 
+    /// <summary>
+    /// The path moved <paramref name="offset"/> world units to the right of the direction of travel (y down), with
+    /// mitred corners, so road vehicles keep to their lane and come back on the other side of the street.
+    /// </summary>
+    public static void OffsetRight(IReadOnlyList<SKPoint> path, float offset, List<SKPoint> into)
+    {
+        into.Clear();
+        for (var i = 0; i < path.Count; i++)
+        {
+            var incoming = i > 0 ? Normal(path[i - 1], path[i]) : (SKPoint?)null;
+            var outgoing = i < path.Count - 1 ? Normal(path[i], path[i + 1]) : (SKPoint?)null;
+            var n = (incoming, outgoing) switch
+            {
+                ({ } a, { } b) => Mitre(a, b),
+                ({ } a, null) => a,
+                (null, { } b) => b,
+                _ => SKPoint.Empty,
+            };
+            into.Add(new SKPoint(path[i].X + n.X * offset, path[i].Y + n.Y * offset));
+        }
+    }
+
+    private const float MaxMitre = 2f;
+
+    // The right-hand unit normal of a segment; null for a segment of zero length.
+    private static SKPoint? Normal(SKPoint a, SKPoint b)
+    {
+        var dx = b.X - a.X;
+        var dy = b.Y - a.Y;
+        var length = MathF.Sqrt(dx * dx + dy * dy);
+        if (!(length > 0)) return null;
+        return new SKPoint(-dy / length, dx / length);
+    }
+
+    private static SKPoint Mitre(SKPoint a, SKPoint b)
+    {
+        var sum = new SKPoint(a.X + b.X, a.Y + b.Y);
+        var length = MathF.Sqrt(sum.X * sum.X + sum.Y * sum.Y);
+        // A turn back on itself has no mitre: keep the incoming side.
+        if (length < 1e-4f) return a;
+        var unit = new SKPoint(sum.X / length, sum.Y / length);
+        var cos = unit.X * a.X + unit.Y * a.Y;
+        var k = Math.Min(MaxMitre, 1f / Math.Max(cos, 1f / MaxMitre));
+        return new SKPoint(unit.X * k, unit.Y * k);
+    }
+
     /// <summary>Heading in degrees (clockwise, y down) from a point towards a target; <paramref name="current"/> when they coincide.</summary>
     public static float HeadingTowards(SKPoint from, SKPoint to, float current)
     {
