@@ -22,11 +22,11 @@ public sealed class RoomStatusOverlay : Node
     public static readonly SKColor ProgressRingGenerateColor = new(0x5B, 0xD1, 0x6B);
 
     private const float CellWidth = 150f;
-    private const float CellHeight = 44f;
+    private const float CellHeight = 40f;
     private const float CellGap = 8f;
-    private const float RingRadius = 19f;
+    private const float RingRadius = 17f;
     private const float RingWidth = 5f;
-    private const float IconSize = 26f;
+    private const float IconSize = 24f;
     private const float LabelSize = 22f;
     private const float WarningRadius = 16f;
     private const float WarningGap = 36f;
@@ -100,7 +100,8 @@ public sealed class RoomStatusOverlay : Node
             var state = Status.cells[i];
             cells[i].Visible = state.shown;
             if (!state.shown) continue;
-            cells[i].Position = new SKPoint(x, box.Bottom - CellHeight - 8);
+            // Under the sign band, so the staff standing on the floor stay in view.
+            cells[i].Position = new SKPoint(x, box.Top + RoomArt.SignBand + 3);
             cells[i].Apply(state, ringColor, Status.hammerPlaying, cellWidth);
             x += cellWidth + CellGap;
         }

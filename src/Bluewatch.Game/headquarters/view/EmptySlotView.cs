@@ -41,6 +41,7 @@ public sealed class EmptySlotView : Node
     {
         Position = BuildingSpace.ToScene(Slot.position);
         Scale = squash.ScaleAt(context.Time);
+        Visible = context.IsOnScreen(Position);
     }
 
     /// <summary>Plays the tap squash from game time <paramref name="now"/>.</summary>

@@ -99,6 +99,8 @@ public sealed class HeadquartersView : Node
         // The hub may open a screen on this very tap, so whether the view was free is taken at the press.
         if (input.PointerPressed) lockedAtPress = context.Camera.Locked;
         if (IsTap()) Squash(context.Rooms.GetOccupantAt(BuildingPoint(input.PointerPosition)));
+        var visible = context.Camera.VisibleWorldRect;
+        context.VisibleScene = new SKRect(visible.Left * BuildingSpace.Unit, visible.Top * BuildingSpace.Unit, visible.Right * BuildingSpace.Unit, visible.Bottom * BuildingSpace.Unit);
         foreach (var view in roomViews.Values) view.Sync();
         foreach (var view in slotViews.Values) view.Sync();
     }

@@ -88,6 +88,7 @@ public sealed class RoomView : Node
         if (!Active) return;
         Position = BuildingSpace.ToScene(Room.position);
         Scale = squash.ScaleAt(context.Time);
+        Visible = context.IsOnScreen(Position);
         var newKind = context.KindOf(Room.gridCoord);
         if (newKind != kind || !propPlaced)
         {

@@ -2,6 +2,7 @@ using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Staffing;
+using SkiaSharp;
 
 namespace Bluewatch.Game.Headquarters.View;
 
@@ -45,6 +46,21 @@ public sealed class ViewContext
 
     /// <summary>Floors of the building now.</summary>
     public int Floors { get; set; } = 1;
+
+    /// <summary>The part of the scene (pixels) the camera shows this frame, set by the view before the slots follow.</summary>
+    public SKRect VisibleScene { get; set; } = SKRect.Empty;
+
+    // Room boxes plus what their overlays draw around them (warnings, smoke, floaters).
+    private const float SlotCullMargin = 140f;
+
+    /// <summary>Whether a slot centred at a scene point can be seen; everything is drawn when the view area is unknown.</summary>
+    public bool IsOnScreen(SKPoint centre)
+    {
+        if (VisibleScene.IsEmpty) return true;
+        var half = BuildingSpace.RoomSize;
+        return centre.X + half.Width / 2 + SlotCullMargin >= VisibleScene.Left && centre.X - half.Width / 2 - SlotCullMargin <= VisibleScene.Right &&
+            centre.Y + half.Height / 2 + SlotCullMargin >= VisibleScene.Top && centre.Y - half.Height / 2 - SlotCullMargin <= VisibleScene.Bottom;
+    }
 
     /// <summary>The slot kind of a coordinate now.</summary>
     public SlotKind KindOf(GridCoord coord) => SlotKinds.Of(coord, Layout, Floors);
