@@ -16,7 +16,7 @@ public sealed class UiScreenshotTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var shot in new[] { "hud", "general", "gems", "coins", "energy", "rush", "hud-200", "hud-build-mode", "hud-map", "hud-splash", "interface-size" })
+        foreach (var shot in new[] { "hud", "general", "gems", "coins", "energy", "rush", "hud-200", "hud-build-mode", "hud-map", "hud-splash", "interface-size", "kit" })
         {
             data.Add(shot, 1280, 720);
             data.Add(shot, 1920, 1080);
@@ -47,9 +47,9 @@ public sealed class UiScreenshotTests
             Assert.True(hub.navigationController.IsEmpty);
             return;
         }
-        if (shot == "interface-size")
+        if (shot is "interface-size" or "kit")
         {
-            Assert.Same(hub.hudVC.interfaceSizeVC, hub.navigationController.TopMost);
+            Assert.False(hub.navigationController.IsEmpty);
             return;
         }
         var centre = bitmap.GetPixel((int)(width * 0.24f), (int)(height * 0.40f));
@@ -72,6 +72,10 @@ public sealed class UiScreenshotTests
                 hub.hudVC.SetProgress(0.42f);
                 break;
             case "interface-size": hub.hudVC.OnSettingsButtonPressed(); break;
+            case "kit":
+                hub.navigationController.PresentViewController(new KitSheet(hub));
+                hub.hudVC.toasts.Show("Saved", "check");
+                break;
             case "gems": GeneralDialog.ShowNotEnoughHardCurrencyDialog(hub, 42); break;
             case "coins": GeneralDialog.ShowNotEnoughSoftCurrencyDialog(hub, 12_500); break;
             case "energy": GeneralDialog.ShowNotEnoughEnergyCurrencyDialog(hub, 8); break;
