@@ -26,6 +26,15 @@ public sealed class StatsController : Controller
     /// <summary>A city mission was claimed with this outcome.</summary>
     public void OnMissionFinished(bool success) { }
 
+    /// <summary>A member was hired.</summary>
+    public void OnStaffHired() { }
+
+    /// <summary>A room's upgrade started.</summary>
+    public void OnRoomUpgradeCompleted() { }
+
+    /// <summary>A training was collected.</summary>
+    public void OnStaffTrainingCompleted() { }
+
     /// <summary>The record as loaded.</summary>
     public StatsControllerSaveData GetSaveData() => record;
 
