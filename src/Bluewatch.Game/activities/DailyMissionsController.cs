@@ -21,6 +21,15 @@ public sealed class DailyMissionsController : Controller
     /// <summary>A city mission was claimed: counts for the mission tasks.</summary>
     public void OnMissionClaimed(Missions.Mission mission) { }
 
+    /// <summary>A member was hired: counts for the hiring tasks.</summary>
+    public void OnStaffMemberHired(Staffing.Staff member) { }
+
+    /// <summary>A room's upgrade started: counts for the upgrade tasks.</summary>
+    public void OnRoomUpgraded(Room room) { }
+
+    /// <summary>A training was collected in a room: counts for the training tasks.</summary>
+    public void OnTrainingFinished(Room room) { }
+
     /// <summary>The day, missions, install and share tasks.</summary>
     public DailyMissionControllerSaveData GetSaveData() => record;
 
