@@ -83,7 +83,7 @@ public sealed class MissionLoopTests
         Assert.Equal(game.Hub.progressController.level - level, rewards.PendingLevelUps.Count);
         Assert.Equal(RewardCell.Coins, rewards.Cells[0].Mode);
         Assert.Equal(RewardCell.XP, rewards.Cells[1].Mode);
-        Assert.Equal("+" + Game.Util.NumUtil.Format(rewards.coinsGained), rewards.Cells[0].label.Text);
+        Assert.Equal("+" + Game.Util.NumUtil.Format(rewards.coinsGained), rewards.Cells[0].FinalText);
         Assert.Equal(MissionState.ToRemove, mission.state);
         Assert.Contains("MissionCompleted", game.Hub.analyticsController.Tracked);
         // The claim was saved: the stored coins are the new balance and the mission is no longer waiting for a claim.

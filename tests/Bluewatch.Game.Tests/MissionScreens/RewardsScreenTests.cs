@@ -60,8 +60,11 @@ public sealed class RewardsScreenTests
         // Each cell is at most as far into its pop-in as the one before it, and the last has not finished yet.
         for (var i = 1; i < cells.Count; i++) Assert.True(cells[i].Scale.X <= cells[i - 1].Scale.X + 0.001f);
         Assert.True(cells[^1].Scale.X < 1f);
+        // The coins count up from zero while their cell pops in.
+        Assert.NotEqual(cells[0].FinalText, cells[0].label.Text);
         game.Harness.Host.Wait(1);
         Assert.All(cells, c => Assert.Equal(1f, c.Scale.X, 2));
+        Assert.All(cells, c => Assert.Equal(c.FinalText, c.label.Text));
     }
 
     [Fact]
@@ -76,7 +79,7 @@ public sealed class RewardsScreenTests
         Assert.Equal(coins * 2, rewards.coinsGained);
         Assert.Equal(xp * 2, rewards.xpGained);
         Assert.True(game.Hub.walletController.GetBalance(Currency.CoinsId) >= wallet + coins);
-        Assert.Equal("+" + Game.Util.NumUtil.Format(coins * 2), rewards.Cells[0].label.Text);
+        Assert.Equal("+" + Game.Util.NumUtil.Format(coins * 2), rewards.Cells[0].FinalText);
         Assert.False(rewards.doubleRewardButton.Visible);
         Assert.Same(rewards, game.Hub.navigationController.TopMost);
         Assert.Contains("DoubleMissionRewardedVideoFinished", game.Hub.analyticsController.Tracked);
@@ -175,11 +178,11 @@ public sealed class RewardsScreenTests
         game.Hub.navigationController.PresentViewController(rewards);
         rewards.Setup(game.Hub, bundle, "Prize!");
         Assert.Equal([RewardCell.Item, RewardCell.Coins, RewardCell.Diamonds, RewardCell.Energy], rewards.Cells.Select(c => c.Mode));
-        Assert.Equal("+2", rewards.Cells[0].label.Text);
+        Assert.Equal("+2", rewards.Cells[0].FinalText);
         Assert.False(rewards.doubleRewardButton.Visible);
         rewards.SetupFastForward(game.Hub, "Faster!");
         Assert.Equal([RewardCell.FastForward], rewards.Cells.Select(c => c.Mode));
-        Assert.Equal(RewardsVC.FastForwardText, rewards.Cells[0].label.Text);
+        Assert.Equal(RewardsVC.FastForwardText, rewards.Cells[0].FinalText);
     }
 
     [Fact]

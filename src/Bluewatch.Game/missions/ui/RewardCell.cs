@@ -6,6 +6,7 @@ using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Staffing;
+using Bluewatch.Game.Util;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Missions.Ui;
@@ -57,6 +58,8 @@ public sealed class RewardCell : Widget
     private readonly Dictionary<string, Widget> nodes = new();
     private float pendingDelay = NoPendingAppearance;
     private float appearTime = -1f;
+    private string countPrefix = "";
+    private int countTarget = -1;
 
     /// <summary>Makes an empty cell with every look's node (all hidden until a set-up picks one).</summary>
     public RewardCell(UiKit kit)
@@ -147,6 +150,9 @@ public sealed class RewardCell : Widget
     /// <summary>Names of the nodes shown now, for tests and scripts.</summary>
     public IEnumerable<string> ShownNodes => nodes.Where(n => n.Value.Visible).Select(n => n.Key);
 
+    /// <summary>The text the label ends on (while an amount counts up the label shows the numbers on the way).</summary>
+    public string FinalText { get; private set; } = "";
+
     /// <summary>True while the cell waits for its turn to pop in.</summary>
     public bool IsAppearancePending => pendingDelay >= 0;
 
@@ -195,6 +201,15 @@ public sealed class RewardCell : Widget
         SetLabel("+" + amount.ToString(System.Globalization.CultureInfo.CurrentCulture), Palette.Text);
     }
 
+    /// <summary>Makes the label count up from zero to <paramref name="amount"/> (after <paramref name="prefix"/>) while the cell pops in.</summary>
+    public void CountUp(string prefix, int amount)
+    {
+        countPrefix = prefix;
+        countTarget = Math.Max(0, amount);
+        FinalText = prefix + NumUtil.Format(countTarget);
+        label.Text = appearTime >= 0 || pendingDelay >= 0 ? prefix + NumUtil.Format(0) : FinalText;
+    }
+
     /// <summary>Hides the cell (scale zero) and schedules its pop-in <paramref name="time"/> seconds from now.</summary>
     public void ScheduleAppearAnimation(float time)
     {
@@ -217,6 +232,7 @@ public sealed class RewardCell : Widget
         pendingDelay = NoPendingAppearance;
         appearTime = -1f;
         Scale = new SKPoint(1, 1);
+        if (countTarget >= 0) label.Text = FinalText;
     }
 
     /// <inheritdoc />
@@ -234,11 +250,15 @@ public sealed class RewardCell : Widget
         var t = Math.Min(1f, appearTime / AppearSeconds);
         var s = Easing.Apply(Ease.OutBack, t);
         Scale = new SKPoint(s, s);
+        if (countTarget >= 0)
+            label.Text = t >= 1f ? FinalText : countPrefix + NumUtil.Format((int)(countTarget * Easing.Apply(Ease.OutCubic, t)));
         if (t >= 1f) appearTime = -1f;
     }
 
     private void SetLabel(string text, SKColor color)
     {
+        countTarget = -1;
+        FinalText = text;
         label.Text = text;
         label.Color = color;
     }

@@ -73,8 +73,8 @@ public sealed partial class RewardsVC
     {
         RemoveRewards();
         var index = 0;
-        AddCell(index++, RewardCell.Coins, "+" + NumUtil.Format(coinsGained));
-        AddCell(index++, RewardCell.XP, "+" + NumUtil.Format(xpGained));
+        AddAmountCell(index++, RewardCell.Coins, coinsGained);
+        AddAmountCell(index++, RewardCell.XP, xpGained);
         if (itemIdGained >= 0 && gameController.inventoryController.GetItem(itemIdGained) is { } item)
         {
             AddItemCell(index++, item, itemAmountGained);
@@ -85,7 +85,7 @@ public sealed partial class RewardsVC
             AddItemCell(index, full, 0);
             cells[index++].label.Text = ItemStockFullText;
         }
-        if (gemsGained > 0) AddCell(index++, RewardCell.Diamonds, "+" + NumUtil.Format(gemsGained));
+        if (gemsGained > 0) AddAmountCell(index++, RewardCell.Diamonds, gemsGained);
         if (!missionSuccess)
         {
             foreach (var staffId in injuredStaffIds)

@@ -173,7 +173,7 @@ public sealed partial class RewardsVC : ViewController
                     AddCell(index, RewardCell.Build, gameController.roomsController.GetRoom(entry.id)?.name ?? "");
                     break;
                 case LevelRewardType.Currency:
-                    AddCell(index, entry.id == Currency.CoinsId ? RewardCell.Coins : RewardCell.Diamonds, "+" + NumUtil.Format(entry.amount));
+                    AddAmountCell(index, entry.id == Currency.CoinsId ? RewardCell.Coins : RewardCell.Diamonds, entry.amount);
                     break;
                 case LevelRewardType.RoomLevelUnlock:
                     AddCell(index, RewardCell.Upgrade, gameController.roomsController.GetRoom(entry.id)?.name ?? "");
@@ -205,7 +205,7 @@ public sealed partial class RewardsVC : ViewController
                     Currency.DiamondsId => RewardCell.Diamonds,
                     _ => RewardCell.Energy,
                 };
-                AddCell(index, kind, "+" + NumUtil.Format(entry.objectAmount));
+                AddAmountCell(index, kind, entry.objectAmount);
             }
             else if (entry.objectType == ObjectType.ITEM && gameController.inventoryController.GetItem(entry.objectId) is { } item)
             {
@@ -289,6 +289,14 @@ public sealed partial class RewardsVC : ViewController
     }
 
     private void AddCell(int index, int kind, string text) => TakeCell(index).Setup(this, gameController, kind, text);
+
+    // A gained amount: "+" and the number, counting up while the cell pops in.
+    private void AddAmountCell(int index, int kind, int amount)
+    {
+        var cell = TakeCell(index);
+        cell.Setup(this, gameController, kind, "+" + NumUtil.Format(amount));
+        cell.CountUp("+", amount);
+    }
 
     private void AddItemCell(int index, Item item, int amount) => TakeCell(index).Setup(this, gameController, RewardCell.Item, item, amount);
 
