@@ -132,6 +132,8 @@ public sealed class HireMoreStaffVC : ViewController
         }
         var member = staff.HireNextStaffMember(paidWithGems, gameController.balanceController.GetNewStaffSkillMultiplier());
         if (member is null) return;
+        gameController.dailyMissionsController.OnStaffMemberHired(member);
+        gameController.statsController.OnStaffHired();
         gameController.Save();
         var unlocked = gameController.hudVC.newStaffUnlockedVC;
         unlocked.staff = member;
