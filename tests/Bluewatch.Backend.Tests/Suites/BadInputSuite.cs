@@ -284,3 +284,17 @@ public sealed class BadInputSuiteOnPostgres : BadInputSuite
 {
     protected override StorageEngine Engine => StorageEngine.PostgreSql;
 }
+
+public sealed class BadInputSuiteOnSqliteOverLoopback : BadInputSuite
+{
+    protected override StorageEngine Engine => StorageEngine.Sqlite;
+
+    protected override Transport Transport => Transport.Loopback;
+}
+
+public sealed class BadInputSuiteOnPostgresOverLoopback : BadInputSuite
+{
+    protected override StorageEngine Engine => StorageEngine.PostgreSql;
+
+    protected override Transport Transport => Transport.Loopback;
+}

@@ -35,18 +35,17 @@ public abstract class SecretsSuite : BackendSuite
         await server.Client.SendAsync(HttpMethod.Post, Calls.TitlePath + "/login/device", $$"""{"deviceId":"{{device}}","os":5}""");
 
         string[] secrets = [device, secondDevice, login.Token, social.Token, idToken, Password, SigningKey, idToken.Split('.')[2]];
-        var logs = string.Join("\n", server.Logs.Lines);
         Assert.NotEmpty(server.Logs.Lines);
         var stored = "";
         foreach (var table in new[] { "accounts", "devices", "identities", "user_data", "sessions", "identity_users" })
         {
             stored += await server.DumpTableAsync(table);
         }
-        foreach (var secret in secrets)
-        {
-            Assert.DoesNotContain(secret, logs, StringComparison.Ordinal);
-            Assert.DoesNotContain(secret, stored, StringComparison.Ordinal);
-        }
+        var leaks = secrets.Index()
+            .SelectMany(s => server.Logs.Lines.Where(line => line.Contains(s.Item, StringComparison.Ordinal)).Select(line => $"secret {s.Index} logged: {line}")
+                .Concat(stored.Contains(s.Item, StringComparison.Ordinal) ? [$"secret {s.Index} stored"] : []))
+            .ToList();
+        Assert.Empty(leaks);
         Assert.Contains(login.PlayerId, stored, StringComparison.Ordinal);
     }
 
