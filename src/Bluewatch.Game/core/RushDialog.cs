@@ -59,6 +59,10 @@ public sealed class RushDialog : ViewController
     /// </summary>
     public void Show(string title, string text, int cost, string yesLabel, string noLabel, Func<bool>? stillValid, Action<bool>? onClose)
     {
+        // A new question replaces one still open: its asker hears that nothing was paid, rather than never hearing.
+        var replaced = IsShown ? rushPopupClosed : null;
+        rushPopupClosed = null;
+        replaced?.Invoke(false);
         layout.TitleBar.Title.Text = title;
         layout.SetDescription(text);
         yesButton.Label!.Text = yesLabel;

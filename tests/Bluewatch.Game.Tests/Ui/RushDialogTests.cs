@@ -71,4 +71,16 @@ public sealed class RushDialogTests
         Assert.Equal(1070, game.Hub.walletController.GetBalance(Currency.DiamondsId));
         Assert.Equal([true], results);
     }
+
+    [Fact]
+    public void A_second_rush_question_tells_the_first_asker_nothing_was_paid()
+    {
+        var (game, results) = OpenRush(cost: 30, gems: 100);
+        var second = new List<bool>();
+        game.Hub.hudVC.rushDialog.Show("RUSH", "Finish the other one?", 10, "Yes", "No", null, second.Add);
+        Assert.Equal([false], results);
+        game.Tap(game.Hub.hudVC.rushDialog, "Yes");
+        Assert.Equal([true], second);
+        Assert.Equal(90, game.Hub.walletController.GetBalance(Currency.DiamondsId));
+    }
 }

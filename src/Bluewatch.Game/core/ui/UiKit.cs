@@ -28,8 +28,13 @@ namespace Bluewatch.Game.Core.Ui;
 //   }
 //
 //   gc.hudVC.toasts.Show("Saved", "check");                            // a short message near the bottom
-//   Texts may carry "<color=#FFE678>" ... "</color>" (Palette.HighlightTag / EndTag) for highlighted numbers.
+//   Texts may carry "<color=#FFE678>" ... "</color>" (Palette.HighlightTag / EndTag) for highlighted numbers;
+//   on a light panel pass them through Palette.ForLightPanel(text) so the gold reads (dark strips keep the gold).
 //   Disabled buttons: KitButtons.SetLocked(kit, button, true) (grey plus a lock badge, never colour alone).
+//   Small dialogs: new DialogLayout(kit, AddPanel(DialogLayout.PanelSize)) gives title, wrapped text, button row.
+//   Screens are laid out in ViewController.Space (design pixels at the player's interface size, at least 960x540);
+//   override OnSpaceChanged for anything not on an AddPanel card. Failures: gc.hudVC.generalDialog.Show("OOPS", ...)
+//   (queued if another message is up); prices: GeneralDialog.ShowNotEnough*CurrencyDialog, rushes: hudVC.rushDialog.
 
 /// <summary>
 /// What every interface piece is drawn with: the bundled fonts and the icon cache. Its helpers make the game's
