@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
+using SkiaSharp;
 
 namespace Bluewatch.Benchmarks.Headquarters;
 
@@ -46,6 +47,26 @@ public sealed class HeadquartersViewQuickFigures : IQuickFigure
         yield return new QuickResult("headquarters.view.raster-frame-1080p", tick + draw, "ms");
         yield return new QuickResult("headquarters.view.raster-frame-budget-share", (tick + draw) / BudgetMs * 100, "%");
         yield return new QuickResult("headquarters.view.alloc-per-frame", allocated, "bytes");
+        yield return new QuickResult("headquarters.view.reference-1080p-image-blit", ReferenceBlit(), "ms");
+    }
+
+    // What this machine's raster canvas takes to copy one full 1080p image, the floor under any full frame.
+    private static double ReferenceBlit()
+    {
+        var info = new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var target = SKSurface.Create(info);
+        using var source = SKSurface.Create(info);
+        source.Canvas.Clear(SKColors.SkyBlue);
+        using var image = source.Snapshot();
+        var times = new List<double>(Frames);
+        for (var i = 0; i < Warmup + Frames; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            target.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+            target.Flush();
+            if (i >= Warmup) times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return Median(times);
     }
 
     private static double Median(List<double> values)

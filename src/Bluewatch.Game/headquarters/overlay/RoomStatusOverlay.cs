@@ -106,13 +106,12 @@ public sealed class RoomStatusOverlay : Node
             x += cellWidth + CellGap;
         }
 
-        var flags = (Status.staffWarning, Status.staffWarningYellow, Status.healthWarning, Status.upgradeWarning);
         var wx = box.Right - 22f;
-        var shown = new[] { flags.staffWarning, flags.staffWarningYellow, flags.healthWarning, flags.upgradeWarning };
         for (var i = warnings.Length - 1; i >= 0; i--)
         {
-            warnings[i].Visible = shown[i];
-            if (!shown[i]) continue;
+            var shown = i switch { 0 => Status.staffWarning, 1 => Status.staffWarningYellow, 2 => Status.healthWarning, _ => Status.upgradeWarning };
+            warnings[i].Visible = shown;
+            if (!shown) continue;
             warnings[i].Position = new SKPoint(wx, box.Top - 6);
             wx -= WarningGap;
         }

@@ -56,7 +56,7 @@ public sealed class RoomStatusRules
         switch (room.type)
         {
             case RoomType.TrainStaff:
-                CollectDone(room, member => TrainingRunOut(room, member, now));
+                CollectDone(room, now, training: true);
                 ShowDone(status);
                 status.smokePlaying = false;
                 status.staffWarning = false;
@@ -64,7 +64,7 @@ public sealed class RoomStatusRules
                 status.staffWarningYellow = filled < unlockedSlots;
                 break;
             case RoomType.RecoveryStaff:
-                CollectDone(room, member => staff.GetRemainingRecoveryTime(member) < 0);
+                CollectDone(room, now, training: false);
                 ShowDone(status);
                 status.staffWarning = status.healthWarning = status.staffWarningYellow = false;
                 break;
@@ -157,13 +157,14 @@ public sealed class RoomStatusRules
         return member.trainStartTime + staff.GetTrainingDuration(member, room.importantStatIds[0]) - now < 0;
     }
 
-    private void CollectDone(Room room, Func<Staff, bool> isDone)
+    // The assigned members, in slot order, whose training (or recovery) has run out.
+    private void CollectDone(Room room, long now, bool training)
     {
         done.Clear();
-        foreach (var id in room.staff)
+        for (var i = 0; i < room.staff.Count; i++)
         {
-            if (id < 0 || staff.GetStaff(id) is not { } member) continue;
-            if (isDone(member)) done.Add(member);
+            if (room.staff[i] < 0 || staff.GetStaff(room.staff[i]) is not { } member) continue;
+            if (training ? TrainingRunOut(room, member, now) : staff.GetRemainingRecoveryTime(member) < 0) done.Add(member);
         }
     }
 

@@ -70,15 +70,19 @@ public sealed class BuildingShellView : Node
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        var layout = context.Layout;
         var cull = new SKRect(-60 * BuildingSpace.Unit, -60 * BuildingSpace.Unit, 60 * BuildingSpace.Unit, 30 * BuildingSpace.Unit);
-        drawing.Draw(canvas, cull, outline.floors, c =>
-        {
-            if (layout.Kind == BuildingLayoutKind.Cruise) ShipArt.DrawHull(c, context.Brush, layout, context.Palette);
-            else DrawPlinthAndBays(c);
-            DrawStructure(c);
-            DrawRoof(c);
-        });
+        drawing.Draw(canvas, cull, outline.floors, record ??= Record);
+    }
+
+    private Action<SKCanvas>? record;
+
+    private void Record(SKCanvas c)
+    {
+        var layout = context.Layout;
+        if (layout.Kind == BuildingLayoutKind.Cruise) ShipArt.DrawHull(c, context.Brush, layout, context.Palette);
+        else DrawPlinthAndBays(c);
+        DrawStructure(c);
+        DrawRoof(c);
     }
 
     private static SKRect Units(float left, float bottom, float right, float top)

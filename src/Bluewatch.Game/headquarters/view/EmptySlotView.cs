@@ -14,6 +14,10 @@ public sealed class EmptySlotView : Node
     private readonly ViewContext context;
     private readonly CachedDrawing body = new();
     private SquashMotion squash;
+    private SlotKind drawnKind;
+    private Action<SKCanvas>? record;
+
+    private void RecordBody(SKCanvas canvas) => Record(canvas, drawnKind);
 
     /// <summary>Makes the view of a placeholder.</summary>
     public EmptySlotView(EmptySlotRoom slot, ViewContext context)
@@ -53,7 +57,8 @@ public sealed class EmptySlotView : Node
         var kind = context.KindOf(Slot.gridCoord);
         var cull = RoomArt.Box;
         cull.Inflate(8, 8);
-        body.Draw(canvas, cull, (long)kind * 16 + Slot.type * 4 + Slot.layoutIndex, c => Record(c, kind));
+        drawnKind = kind;
+        body.Draw(canvas, cull, (long)kind * 16 + Slot.type * 4 + Slot.layoutIndex, record ??= RecordBody);
         if (!Slot.highlighted) return;
         var pulse = 0.5f + 0.5f * MathF.Sin(context.Time * 5f);
         var tint = RoomArt.Tint(Slot.highlightColor);

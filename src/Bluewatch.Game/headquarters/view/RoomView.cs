@@ -36,6 +36,7 @@ public sealed class RoomView : Node
     private bool propPlaced;
     private RoomInteriorView? interior;
     private SquashMotion squash;
+    private Action<SKCanvas>? recordBody;
     private readonly List<int> shownStaff = [];
     private readonly List<Staff> staffBuffer = [];
 
@@ -156,7 +157,7 @@ public sealed class RoomView : Node
         var key = ((long)kind << 40) | ((long)(Room.state & 0xFF) << 32) | ((long)(Room.level & 0xFFFF) << 16) | (HasInterior ? 1L : 0L);
         var cull = RoomArt.Box;
         cull.Inflate(12, 12);
-        body.Draw(canvas, cull, key, RecordBody);
+        body.Draw(canvas, cull, key, recordBody ??= RecordBody);
     }
 
     private void RecordBody(SKCanvas canvas)
@@ -234,6 +235,11 @@ public sealed class RoomView : Node
         private readonly RoomView view;
         private readonly ViewContext context;
         private readonly CachedDrawing scaffold = new();
+        private Action<SKCanvas>? recordScaffold;
+
+        private void RecordScaffold(SKCanvas c) =>
+            RoomArt.DrawScaffold(c, context.Brush, view.kind == SlotKind.Roof ? RoofArt.PadArea(RoomArt.Box) : RoomArt.Content,
+                view.Room.state == Room.StateBuildingId, 1f);
 
         public RoomFront(RoomView view, ViewContext context)
         {
@@ -249,8 +255,7 @@ public sealed class RoomView : Node
             {
                 var cull = RoomArt.Box;
                 cull.Inflate(4, 4);
-                scaffold.Draw(canvas, cull, room.state * 4 + (int)view.kind, c =>
-                    RoomArt.DrawScaffold(c, brush, view.kind == SlotKind.Roof ? RoofArt.PadArea(RoomArt.Box) : RoomArt.Content, room.state == Room.StateBuildingId, 1f));
+                scaffold.Draw(canvas, cull, room.state * 4 + (int)view.kind, recordScaffold ??= RecordScaffold);
             }
             if (room.highlighted)
             {
