@@ -24,6 +24,8 @@ public sealed partial class BuildingDetailsVC
     /// <summary>Caption of the upgrade button while no price is shown.</summary>
     public const string UpgradeCaption = "升级";
 
+    private const int NoCap = 99;
+
     /// <summary>Seconds of each blink cycle: the timer shows in one, the name in the others.</summary>
     private const int BlinkCycle = 3;
 
@@ -126,6 +128,9 @@ public sealed partial class BuildingDetailsVC
         var staff = gameController.staffController;
         var id = i < target.staff.Count ? target.staff[i] : Room.NoStaff;
         var member = id >= 0 ? staff.GetStaff(id) : null;
+        // A usable slot wants someone who can work there: anyone healthy, or anyone at all in the med bay.
+        slot.Attention = i < unlocked && (member is null || !staff.IsAssignableToRoom(member, target, false,
+            target.type != RoomType.RecoveryStaff, false, false, -1, NoCap, false));
         var now = blinkTime;
         var showTimer = now % BlinkCycle == 0;
         if (member is null)

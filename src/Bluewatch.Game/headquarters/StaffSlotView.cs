@@ -89,6 +89,28 @@ public sealed class StaffSlotView : Widget
         return badge;
     }
 
+    /// <summary>Whether the slot asks for attention (nobody useful sits there): its badges and ring pulse.</summary>
+    public bool Attention { get; set; }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!Attention)
+        {
+            attentionTime = 0;
+            ring.Alpha = redWarning.Alpha = yellowWarning.Alpha = healthWarning.Alpha = 1f;
+            return;
+        }
+        attentionTime += Loop?.Time.DeltaTime ?? 0f;
+        var pulse = 0.5f + 0.5f * MathF.Cos(attentionTime * MathF.Tau / AttentionPeriod);
+        var alpha = MinAttentionAlpha + (1f - MinAttentionAlpha) * pulse;
+        ring.Alpha = redWarning.Alpha = yellowWarning.Alpha = healthWarning.Alpha = alpha;
+    }
+
+    private const float AttentionPeriod = 1.2f;
+    private const float MinAttentionAlpha = 0.45f;
+    private float attentionTime;
+
     /// <summary>Centres the first <paramref name="count"/> skill chips under the slot.</summary>
     public void ArrangeStats(int count)
     {

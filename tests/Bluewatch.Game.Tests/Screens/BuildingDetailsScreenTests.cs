@@ -175,6 +175,21 @@ public sealed class BuildingDetailsScreenTests
     }
 
     [Fact]
+    public void Empty_slots_and_injured_workers_ask_for_attention_healthy_workers_and_locked_slots_do_not()
+    {
+        var s = new ScreenGame();
+        var garage = s.Built(PatrolGarage, level: 1);
+        var member = s.Hire();
+        s.Hub.staffController.AssignToRoom(member, garage, 0);
+        var vc = Open(s, garage);
+        Assert.Equal([false, true, false], vc.StaffCellSlots.Select(x => x.Attention));
+        s.Hub.staffController.Injure(member);
+        s.Frames();
+        Assert.True(vc.StaffCellSlots[0].Attention);
+        Assert.True(vc.StaffCellSlots[0].HealthWarningShown);
+    }
+
+    [Fact]
     public void A_coin_room_tells_the_time_to_its_next_coins()
     {
         var s = new ScreenGame();
