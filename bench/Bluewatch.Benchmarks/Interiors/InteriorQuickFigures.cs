@@ -24,7 +24,10 @@ public sealed class InteriorQuickFigures : IQuickFigure
         var buildMs = build.Elapsed.TotalMilliseconds;
         using (outScene)
         {
-            yield return new QuickResult("interiors.build.40-rooms", buildMs, "ms");
+            yield return new QuickResult("interiors.build.40-rooms.first", buildMs, "ms");
+            build.Restart();
+            using (new InteriorScene(ZoomedOut)) { }
+            yield return new QuickResult("interiors.build.40-rooms.again", build.Elapsed.TotalMilliseconds, "ms");
             yield return new QuickResult("interiors.staff-figures", outScene.StaffCount, "figures");
             yield return new QuickResult("interiors.raster.40-rooms-40-staff.zoomed-out", DrawMs(outScene), "ms");
             for (var i = 0; i < Warmup; i++) outScene.Follow();

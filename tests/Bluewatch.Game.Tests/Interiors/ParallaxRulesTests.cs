@@ -64,4 +64,17 @@ public sealed class ParallaxRulesTests
         Assert.Equal(left, WallDecorationRules.Left(roll, column));
         Assert.Equal(right, WallDecorationRules.Right(roll, column, slots));
     }
+
+    [Theory]
+    // camera y, strip y | opening
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-3f, 0f, 0f)]
+    [InlineData(1f, 0f, 0.125f)]
+    [InlineData(2.5f, 0.5f, 0.25f)]
+    [InlineData(4f, 0f, 0.5f)]
+    [InlineData(40f, 0f, 0.5f)]
+    public void A_floor_strip_opens_as_the_camera_rises_above_it(float cameraY, float stripY, float expected)
+    {
+        Assert.Equal(expected, ParallaxRules.FloorStripScaleY(cameraY, stripY), Precision);
+    }
 }

@@ -115,4 +115,22 @@ public sealed class RoomInteriorGeometryTests
         Assert.Same(pieces.Floor, view.Pieces.Floor);
         Assert.Equal(1, view.Children.Count(c => c.Name == "WallLeft"));
     }
+
+    [Theory]
+    // camera above the strip in units | opening, pixels shown
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(2f, 0.25f, 9.3f)]
+    [InlineData(10f, 0.5f, 18.6f)]
+    public void A_floor_strip_follows_the_camera_in_its_own_units(float above, float opening, float shown)
+    {
+        var strip = new FloorStripView(Width, SKColors.BurlyWood) { Position = new SKPoint(300, 700) };
+        strip.UpdateParallax(new Camera2D { Center = new SKPoint(300, 700 - above * 60f) });
+        Assert.Equal(opening, strip.Opening, 4);
+        Assert.Equal(opening > 0, strip.Piece.Visible);
+        if (opening > 0)
+        {
+            var corners = strip.Piece.DrawnCorners();
+            Assert.Equal(shown, corners.Max(c => c.Y) - corners.Min(c => c.Y), 2);
+        }
+    }
 }

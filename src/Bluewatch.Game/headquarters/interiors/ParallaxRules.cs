@@ -52,5 +52,12 @@ public static class ParallaxRules
     public static float FloorScaleY(float cameraY, float depth) =>
         Opening((cameraY - InteriorUnits.FloorY) * depth * InteriorUnits.FlatOpeningFactor);
 
+    /// <summary>
+    /// Y scale of a lone floor strip (an empty slot's floor): opens as the camera rises above the strip's
+    /// <paramref name="stripY"/>, at most to half.
+    /// </summary>
+    public static float FloorStripScaleY(float cameraY, float stripY) =>
+        Math.Clamp(MathF.Max((cameraY - stripY) * InteriorUnits.FlatOpeningFactor, 0f), InteriorUnits.Closed, InteriorUnits.MaxOpening);
+
     private static float Opening(float value) => Math.Clamp(value, InteriorUnits.Closed, InteriorUnits.MaxOpening);
 }
