@@ -29,6 +29,7 @@ public sealed class HeadquartersView : Node
     private readonly RoomStatusRules rules;
     private readonly Bluewatch.Engine.Input.InputState input;
     private bool lockedAtPress;
+    private bool wasLit;
     private SKSize viewSize;
     private bool cameraAdded;
 
@@ -103,6 +104,32 @@ public sealed class HeadquartersView : Node
         context.VisibleScene = new SKRect(visible.Left * BuildingSpace.Unit, visible.Top * BuildingSpace.Unit, visible.Right * BuildingSpace.Unit, visible.Bottom * BuildingSpace.Unit);
         foreach (var view in roomViews.Values) view.Sync();
         foreach (var view in slotViews.Values) view.Sync();
+        GuideToTargets();
+    }
+
+    // When build or move mode lights targets and none is in view, the camera glides to the first one.
+    private void GuideToTargets()
+    {
+        Node? first = null;
+        var anyLit = false;
+        var anyVisible = false;
+        foreach (var (slot, view) in slotViews)
+        {
+            if (!slot.highlighted) continue;
+            anyLit = true;
+            first ??= view;
+            anyVisible |= view.Visible && context.IsOnScreen(view.Position, margin: 0f);
+        }
+        foreach (var (room, view) in roomViews)
+        {
+            if (!room.highlighted || !view.Active) continue;
+            anyLit = true;
+            first ??= view;
+            anyVisible |= context.IsOnScreen(view.Position, margin: 0f);
+        }
+        if (anyLit && !wasLit && !anyVisible && first is not null) Camera.Controller.FollowTarget = first;
+        if (!anyLit && wasLit) Camera.Controller.FollowTarget = null;
+        wasLit = anyLit;
     }
 
     // A tap on the building (not a drag, not on the interface, no screen over it) makes the slot under it squash.

@@ -54,12 +54,12 @@ public sealed class ViewContext
     private const float SlotCullMargin = 140f;
 
     /// <summary>Whether a slot centred at a scene point can be seen; everything is drawn when the view area is unknown.</summary>
-    public bool IsOnScreen(SKPoint centre)
+    public bool IsOnScreen(SKPoint centre, float margin = SlotCullMargin)
     {
         if (VisibleScene.IsEmpty) return true;
         var half = BuildingSpace.RoomSize;
-        return centre.X + half.Width / 2 + SlotCullMargin >= VisibleScene.Left && centre.X - half.Width / 2 - SlotCullMargin <= VisibleScene.Right &&
-            centre.Y + half.Height / 2 + SlotCullMargin >= VisibleScene.Top && centre.Y - half.Height / 2 - SlotCullMargin <= VisibleScene.Bottom;
+        return centre.X + half.Width / 2 + margin >= VisibleScene.Left && centre.X - half.Width / 2 - margin <= VisibleScene.Right &&
+            centre.Y + half.Height / 2 + margin >= VisibleScene.Top && centre.Y - half.Height / 2 - margin <= VisibleScene.Bottom;
     }
 
     /// <summary>The slot kind of a coordinate now.</summary>

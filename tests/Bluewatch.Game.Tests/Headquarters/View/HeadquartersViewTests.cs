@@ -168,4 +168,22 @@ public sealed class HeadquartersViewTests
         Assert.Equal(new SKPoint(1, 1), slotView.Scale);
         Assert.Equal(BuildingSpace.ToScene(slot.position), slotView.Position);
     }
+
+    [Fact]
+    public void Build_mode_with_every_target_out_of_view_glides_the_camera_to_one()
+    {
+        var (game, hub, view) = Running();
+        var camera = hub.mainCamera;
+        // Look at the far left of the street, away from the right bay.
+        camera.Zoom = view.Camera.Controller.MaxZoom;
+        camera.Center = new SKPoint(view.Camera.Bounds.Left, view.Camera.Bounds.Bottom);
+        game.Host.Step();
+        var right = hub.roomsController.GetRoom(Room.PatrolRightId)!;
+        hub.SwitchToBuildMode(right);
+        game.Host.Step(240);
+        var target = view.SlotViews.Single(p => p.Key.highlighted).Value;
+        var at = camera.WorldToScreen(target.WorldMatrix.MapPoint(SKPoint.Empty));
+        Assert.InRange(at.X, 0, camera.ViewSize.Width);
+        Assert.InRange(at.Y, 0, camera.ViewSize.Height);
+    }
 }
