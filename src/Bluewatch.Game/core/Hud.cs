@@ -153,8 +153,13 @@ public sealed partial class Hud : Node
     public void OnCurrencyUpdated(Currency? currency, int amount)
     {
         var wallet = gameController.walletController;
-        coinsLabel.Text = NumUtil.Format(wallet.GetBalance(Currency.CoinsId));
-        diamondsLabel.Text = NumUtil.Format(wallet.GetBalance(Currency.DiamondsId));
+        var coins = wallet.GetBalance(Currency.CoinsId);
+        var gems = wallet.GetBalance(Currency.DiamondsId);
+        // A change the player caused counts up or down to the new balance; a refresh shows it at once.
+        if (currency?.id == Currency.CoinsId && amount != 0) coinsChip.CountTo(coins);
+        else if (coinsChip.Amount != coins || !coinsChip.IsCounting) coinsChip.SetAmount(coins);
+        if (currency?.id == Currency.DiamondsId && amount != 0) gemsChip.CountTo(gems);
+        else if (gemsChip.Amount != gems || !gemsChip.IsCounting) gemsChip.SetAmount(gems);
         RefreshEnergyLabel();
         if (currency is null || amount == 0) return;
         var effects = currency.id switch

@@ -16,6 +16,9 @@ public sealed class HudTests
         var hud = hub.hudVC;
         hub.walletController.Add(Currency.CoinsId, 10_000 - hub.walletController.GetBalance(Currency.CoinsId));
         hub.walletController.Subtract(Currency.DiamondsId, hub.walletController.GetBalance(Currency.DiamondsId) - 7);
+        game.Host.Step(2);
+        Assert.NotEqual("10k", hud.coinsLabel.Text);
+        game.Host.Step(40);
         Assert.Equal("10k", hud.coinsLabel.Text);
         Assert.Equal("7", hud.diamondsLabel.Text);
         var energy = hub.walletController.GetCurrency(Currency.EnergyId)!;

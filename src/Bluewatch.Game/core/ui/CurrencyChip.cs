@@ -68,9 +68,54 @@ public sealed class CurrencyChip : Sprite
     /// <summary>The amount label (its text is what the player reads).</summary>
     public Label AmountLabel => amount;
 
-    /// <summary>Shows an amount in the short number format (1.2k).</summary>
-    public void SetAmount(long value) => amount.Text = NumUtil.Format(value);
+    /// <summary>Seconds a counted change takes to reach its new amount.</summary>
+    public const float CountSeconds = 0.5f;
 
-    /// <summary>Shows a text as it is ("12/20").</summary>
-    public void SetText(string text) => amount.Text = text;
+    private long shownAmount;
+    private long countFrom;
+    private long countTo;
+    private float countAge = CountSeconds;
+
+    /// <summary>The amount the chip is heading to (what it reads once a count has finished).</summary>
+    public long Amount => countTo;
+
+    /// <summary>True while the number counts toward a new amount.</summary>
+    public bool IsCounting => countAge < CountSeconds;
+
+    /// <summary>Shows an amount in the short number format (1.2k), at once.</summary>
+    public void SetAmount(long value)
+    {
+        countAge = CountSeconds;
+        countFrom = countTo = shownAmount = value;
+        amount.Text = NumUtil.Format(value);
+    }
+
+    /// <summary>Counts from the amount shown now to a new one over <see cref="CountSeconds"/> (ease-out).</summary>
+    public void CountTo(long value)
+    {
+        if (value == countTo && !IsCounting) return;
+        countFrom = shownAmount;
+        countTo = value;
+        countAge = 0;
+    }
+
+    /// <summary>Shows a text as it is ("12/20"), ending any count.</summary>
+    public void SetText(string text)
+    {
+        countAge = CountSeconds;
+        amount.Text = text;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!IsCounting) return;
+        countAge += Loop?.Time.DeltaTime ?? CountSeconds;
+        var t = Math.Clamp(countAge / CountSeconds, 0f, 1f);
+        var eased = 1f - (1f - t) * (1f - t) * (1f - t);
+        var next = t >= 1f ? countTo : countFrom + (long)((countTo - countFrom) * (double)eased);
+        if (next == shownAmount) return;
+        shownAmount = next;
+        amount.Text = NumUtil.Format(next);
+    }
 }
