@@ -14,7 +14,7 @@ public sealed class ScreenPictureTests
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "bluewatch-screens");
 
-    public static TheoryData<string> Screens => new() { "build", "details-training", "details-garage", "staff", "staff-room", "hire", "new-staff", "inventory", "account" };
+    public static TheoryData<string> Screens => new() { "build", "details-training", "details-garage", "staff", "staff-room", "hire", "new-staff", "inventory", "account", "build-floor", "details-medbay", "staff-mission-empty" };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -34,7 +34,9 @@ public sealed class ScreenPictureTests
         s.SetBalance(Currency.CoinsId, 4200);
         ViewController screen = which switch
         {
-            "build" => s.Hud.buildVC,
+            "build" or "build-floor" => s.Hud.buildVC,
+            "details-medbay" => s.Hud.buildingDetailsVC,
+            "staff-mission-empty" => s.Hud.staffOverviewVC,
             "details-training" or "details-garage" => s.Hud.buildingDetailsVC,
             "staff" or "staff-room" => s.Hud.staffOverviewVC,
             "hire" => s.Hud.hireMoreStaffVC,
@@ -45,6 +47,19 @@ public sealed class ScreenPictureTests
         switch (which)
         {
             case "details-training": s.Hud.buildingDetailsVC.Open(range, false); break;
+            case "build-floor":
+                s.Hub.roomsController.GetRoom(40)!.unlocked = true;
+                s.Hub.navigationController.PresentViewController(screen);
+                break;
+            case "details-medbay":
+                var medBay = s.Built(2);
+                s.Hub.staffController.AssignToRoom(c, medBay, 0);
+                s.Hud.buildingDetailsVC.Open(medBay, false);
+                break;
+            case "staff-mission-empty":
+                var second = s.Built(13);
+                s.Hud.staffOverviewVC.OpenForMission(0, second, [second.id], second.importantStatIds);
+                break;
             case "details-garage": s.Hud.buildingDetailsVC.Open(garage, false); break;
             case "staff": s.Hud.staffOverviewVC.OpenList(); break;
             case "staff-room": s.Hud.staffOverviewVC.OpenForRoom(range, 1); break;

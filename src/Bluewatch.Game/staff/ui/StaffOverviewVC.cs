@@ -32,6 +32,7 @@ public sealed partial class StaffOverviewVC : ViewController
     private readonly TitleBar titleBar;
     private readonly ScrollView scrollRect;
     private readonly Label noStaffLabel;
+    private readonly Engine.Art.Sprite noStaffCard;
     private readonly ObjectPool<StaffOverviewCell> cellsObjectPool;
     private readonly List<StaffOverviewCell> cells = [];
     private readonly List<StaffVCListItem> itemList = [];
@@ -47,7 +48,12 @@ public sealed partial class StaffOverviewVC : ViewController
         var area = panel.ContentRect;
         var listRect = new SKRect(area.Left, area.Top, area.Right, area.Bottom - FooterHeight - 20);
         scrollRect = panel.Add(new ScrollView(listRect.Size) { Position = listRect.Location, Name = "scrollRect" });
-        noStaffLabel = panel.Add(kit.Label("", listRect, TypeScale.Heading, Palette.TextMuted, bold: true, align: TextAlign.Center, wrap: true));
+        // A dark card, so the gold room name in the text reads as well as it does on the rows.
+        var cardSize = new SKSize(Math.Min(listRect.Width, 1000), 150);
+        noStaffCard = panel.Add(Economy.Ui.ListCardLook.Card(cardSize));
+        noStaffCard.Position = new SKPoint(listRect.MidX - cardSize.Width / 2f, listRect.MidY - cardSize.Height / 2f);
+        noStaffLabel = noStaffCard.Add(kit.Label("", new SKRect(30, 0, cardSize.Width - 30, cardSize.Height), TypeScale.Heading, SKColors.White,
+            bold: true, align: TextAlign.Center, wrap: true));
         cellsObjectPool = new ObjectPool<StaffOverviewCell>(() => new StaffOverviewCell(kit, listRect.Width));
         var buttonSize = new SKSize(440, FooterHeight);
         moreStaffButton = panel.Add(KitButtons.Confirm(kit, buttonSize, "雇佣员工", "account-plus"));
@@ -98,7 +104,7 @@ public sealed partial class StaffOverviewVC : ViewController
     public string HeaderText => titleBar.Title.Text;
 
     /// <summary>The empty-list text, or "" when the list has rows.</summary>
-    public string NoStaffText => noStaffLabel.Visible ? noStaffLabel.Text : "";
+    public string NoStaffText => noStaffCard.Visible ? noStaffLabel.Text : "";
 
     /// <summary>The roster from the HUD.</summary>
     public void OpenList()
@@ -155,7 +161,7 @@ public sealed partial class StaffOverviewVC : ViewController
         titleBar.Title.Text = mode == Mode.StaffOverviewList ? "员工" : "选择员工";
         itemList.Clear();
         foreach (var member in SortedAndFiltered()) itemList.Add(getListItem(member));
-        noStaffLabel.Visible = itemList.Count == 0;
+        noStaffCard.Visible = itemList.Count == 0;
         noStaffLabel.Text = EmptyListText();
         RefreshDisplay();
         scrollRect.ScrollOffset = SKPoint.Empty;
