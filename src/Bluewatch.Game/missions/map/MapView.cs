@@ -26,6 +26,17 @@ public sealed class MapView : Node
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint image = new() { IsAntialias = true };
 
+    /// <summary>Largest side, in pixels, of the still art's cached copy; closer zooms replay the vector art.</summary>
+    public const int MaxCacheSide = 4096;
+
+    /// <summary>Seconds the zoom must stay put before the still art is cached at the new size.</summary>
+    public const float CacheSettleSeconds = 0.25f;
+
+    private SKImage? cached;
+    private float cachedScale;
+    private float lastScale;
+    private float steadyFor;
+
     /// <summary>Makes the view of a map's content; names are written with the kit's fonts.</summary>
     public MapView(MapContent content, UiKit? kit)
     {
@@ -63,11 +74,60 @@ public sealed class MapView : Node
         });
     }
 
+    /// <summary>True when the last frame drew the still art from its cached copy.</summary>
+    public bool DrewFromCache { get; private set; }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        var dt = Loop?.Time.DeltaTime ?? 0f;
+        steadyFor += dt;
+    }
+
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        canvas.DrawPicture(picture);
+        if (DrawStill(canvas)) return;
         foreach (var landmark in content.Art.landmarks) DrawLandmark(canvas, landmark);
+    }
+
+    // The still art is thousands of shapes: replaying them every frame is slow when drawing on the processor, so
+    // once the zoom settles it is drawn once into an image of the screen's pixel size and that image is shown.
+    // True when the cached copy (which holds the landmarks too) was drawn.
+    private bool DrawStill(SKCanvas canvas)
+    {
+        var m = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY);
+        if (MathF.Abs(scale - lastScale) > lastScale * 0.001f)
+        {
+            lastScale = scale;
+            steadyFor = 0f;
+        }
+        var bounds = content.Bounds;
+        var width = (int)MathF.Ceiling(bounds.Width * scale);
+        var height = (int)MathF.Ceiling(bounds.Height * scale);
+        var fits = width <= MaxCacheSide && height <= MaxCacheSide && width > 0 && height > 0;
+        if (fits && (cached is null || cachedScale != scale) && steadyFor >= CacheSettleSeconds)
+        {
+            cached?.Dispose();
+            cached = Rasterise(width, height, scale);
+            cachedScale = scale;
+        }
+        DrewFromCache = fits && cached is not null && MathF.Abs(cachedScale - scale) <= scale * 0.001f;
+        if (DrewFromCache) canvas.DrawImage(cached!, bounds, new SKSamplingOptions(SKFilterMode.Linear), image);
+        else canvas.DrawPicture(picture);
+        return DrewFromCache;
+    }
+
+    private SKImage? Rasterise(int width, int height, float scale)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null) return null;
+        surface.Canvas.Scale(scale);
+        surface.Canvas.Translate(-content.Bounds.Left, -content.Bounds.Top);
+        surface.Canvas.DrawPicture(picture);
+        foreach (var landmark in content.Art.landmarks) DrawLandmark(surface.Canvas, landmark);
+        return surface.Snapshot();
     }
 
     private void DrawLandmark(SKCanvas canvas, MapLandmark landmark)

@@ -29,6 +29,14 @@ public sealed class PinArt(SvgCache? icons)
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint image = new() { IsAntialias = true };
     private readonly SKPoint[] tail = new SKPoint[3];
+    private readonly Dictionary<SKColor, SKColorFilter> filters = [];
+
+    // One tint filter per colour, kept, so drawing a pin allocates nothing.
+    private SKColorFilter Filter(SKColor color)
+    {
+        if (!filters.TryGetValue(color, out var filter)) filters[color] = filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn);
+        return filter;
+    }
 
     /// <summary>Marker colour of a pin.</summary>
     public static SKColor BackgroundColor(PinDisplay d) => d.background switch
@@ -123,10 +131,9 @@ public sealed class PinArt(SvgCache? icons)
         var picture = icons.Image(name, px, px);
         if (picture is null) return;
         image.Color = SKColors.White.WithAlpha((byte)(255 * alpha));
-        image.ColorFilter = tint is { } t ? SKColorFilter.CreateBlendMode(t, SKBlendMode.SrcIn) : null;
+        image.ColorFilter = tint is { } t ? Filter(t) : null;
         var half = size / 2;
         canvas.DrawImage(picture, new SKRect(centre.X - half, centre.Y - half, centre.X + half, centre.Y + half), new SKSamplingOptions(SKFilterMode.Linear), image);
-        image.ColorFilter?.Dispose();
         image.ColorFilter = null;
     }
 }
