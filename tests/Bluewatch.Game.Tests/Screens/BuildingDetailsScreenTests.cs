@@ -190,6 +190,27 @@ public sealed class BuildingDetailsScreenTests
     }
 
     [Fact]
+    public void A_member_out_on_a_mission_cannot_be_replaced_or_removed()
+    {
+        var s = new ScreenGame();
+        var garage = s.Built(PatrolGarage);
+        var member = s.Hire();
+        s.Hub.staffController.AssignToRoom(member, garage, 0);
+        s.Hub.missionController.activeMissions.Add(new Bluewatch.Game.Missions.Mission
+        {
+            state = Bluewatch.Game.Missions.MissionState.Started,
+            staffIds = [member.id],
+            stateStartTime = s.Game.Clock.UnixSeconds,
+            stateDuration = 600,
+        });
+        var vc = Open(s, garage);
+        Assert.False(vc.StaffCellSlots[0].RemoveButton.Visible);
+        vc.OnStaffPressed(0);
+        Assert.Equal(("OOPS", BuildingDetailsVC.OnMissionText), (s.Hud.generalDialog.Title, s.Hud.generalDialog.Text));
+        Assert.Equal(member.id, garage.staff[0]);
+    }
+
+    [Fact]
     public void A_coin_room_tells_the_time_to_its_next_coins()
     {
         var s = new ScreenGame();
