@@ -160,6 +160,27 @@ public sealed class RewardsScreenTests
     }
 
     [Fact]
+    public void A_level_up_shows_coins_gems_and_energy_each_as_itself()
+    {
+        var game = new MissionScreensGame();
+        var rewards = game.Rewards;
+        var row = new LevelUp
+        {
+            level = 2,
+            rewards =
+            [
+                new LevelReward { type = LevelRewardType.Currency, id = Currency.EnergyId, amount = 5 },
+                new LevelReward { type = LevelRewardType.Currency, id = Currency.DiamondsId, amount = 3 },
+                new LevelReward { type = LevelRewardType.Currency, id = Currency.CoinsId, amount = 100 },
+            ],
+        };
+        game.Hub.navigationController.PresentViewController(rewards);
+        rewards.Setup(game.Hub, row);
+        Assert.Equal([RewardCell.Energy, RewardCell.Diamonds, RewardCell.Coins], rewards.Cells.Select(c => c.Mode));
+        Assert.Equal("+5", rewards.Cells[0].FinalText);
+    }
+
+    [Fact]
     public void A_bundle_shows_coins_gems_energy_and_items_in_entry_order_and_fast_forward_one_cell()
     {
         var game = new MissionScreensGame();

@@ -173,7 +173,8 @@ public sealed partial class RewardsVC : ViewController
                     AddCell(index, RewardCell.Build, gameController.roomsController.GetRoom(entry.id)?.name ?? "");
                     break;
                 case LevelRewardType.Currency:
-                    AddAmountCell(index, entry.id == Currency.CoinsId ? RewardCell.Coins : RewardCell.Diamonds, entry.amount);
+                    // Energy is shown as energy, not as gems (only coins and gems were ever named for level rewards).
+                    AddAmountCell(index, CurrencyCellKind(entry.id), entry.amount);
                     break;
                 case LevelRewardType.RoomLevelUnlock:
                     AddCell(index, RewardCell.Upgrade, gameController.roomsController.GetRoom(entry.id)?.name ?? "");
@@ -199,13 +200,7 @@ public sealed partial class RewardsVC : ViewController
         {
             if (entry.objectType == ObjectType.CURRENCY)
             {
-                var kind = entry.objectId switch
-                {
-                    Currency.CoinsId => RewardCell.Coins,
-                    Currency.DiamondsId => RewardCell.Diamonds,
-                    _ => RewardCell.Energy,
-                };
-                AddAmountCell(index, kind, entry.objectAmount);
+                AddAmountCell(index, CurrencyCellKind(entry.objectId), entry.objectAmount);
             }
             else if (entry.objectType == ObjectType.ITEM && gameController.inventoryController.GetItem(entry.objectId) is { } item)
             {
@@ -289,6 +284,13 @@ public sealed partial class RewardsVC : ViewController
     }
 
     private void AddCell(int index, int kind, string text) => TakeCell(index).Setup(this, gameController, kind, text);
+
+    private static int CurrencyCellKind(int currencyId) => currencyId switch
+    {
+        Currency.CoinsId => RewardCell.Coins,
+        Currency.DiamondsId => RewardCell.Diamonds,
+        _ => RewardCell.Energy,
+    };
 
     // A gained amount: "+" and the number, counting up while the cell pops in.
     private void AddAmountCell(int index, int kind, int amount)
