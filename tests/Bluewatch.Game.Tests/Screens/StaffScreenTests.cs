@@ -87,6 +87,7 @@ public sealed class StaffScreenTests
         s.Frames();
         Assert.Equal("员工", list.HeaderText);
         Assert.Equal([strong.id, weak.id], list.Items.Select(i => i.staff.id));
+        Assert.Same(list.Cells[1].trainButton, list.staff1Button);
         Assert.Equal(("查找", true), (list.Cells[0].trainButton.Label!.Text, list.Cells[0].trainButton.Enabled));
         Assert.False(list.Cells[1].trainButton.Enabled);
         Assert.Equal("指派 <color=#FFE678>" + garage.name + "</color>", list.Cells[0].AssignLabel.Text);
@@ -123,6 +124,8 @@ public sealed class StaffScreenTests
         list.OpenForRoom(medBay, 0);
         Assert.Empty(list.Items);
         Assert.Equal(StaffOverviewVC.NoInjuredStaffText, list.NoStaffText);
+        Assert.Null(list.staff0Button);
+        Assert.Null(list.staff1Button);
     }
 
     [Fact]

@@ -91,6 +91,12 @@ public sealed partial class StaffOverviewVC : ViewController
     /// <summary>The go-to-room button (mission mode only).</summary>
     public readonly Button gotoRoomButton;
 
+    /// <summary>The first row's button (the tutorial points at it), or null when the list is empty.</summary>
+    public Button? staff0Button { get; private set; }
+
+    /// <summary>The second row's button, or null when the list has fewer than two rows.</summary>
+    public Button? staff1Button { get; private set; }
+
     /// <summary>Heard by the mission start screen: the slot index and the member chosen for it.</summary>
     public event Action<int, int>? StaffSelectedForMission;
 
@@ -209,6 +215,9 @@ public sealed partial class StaffOverviewVC : ViewController
             y += StaffOverviewCell.RowHeight + RowGap;
         }
         scrollRect.Content.Size = new SKSize(scrollRect.Size.Width, Math.Max(0, y - RowGap));
+        // Only rows that exist are remembered.
+        staff0Button = cells.Count > 0 ? cells[0].trainButton : null;
+        staff1Button = cells.Count > 1 ? cells[1].trainButton : null;
     }
 
     /// <summary>Close button.</summary>
