@@ -82,7 +82,10 @@ public sealed class BuildingShellView : Node
         if (layout.Kind == BuildingLayoutKind.Cruise) ShipArt.DrawHull(c, context.Brush, layout, context.Palette);
         else DrawPlinthAndBays(c);
         DrawStructure(c);
+        // The ship's railings stand behind its funnel and sign; the station's dressing stands in front of the street.
+        if (layout.Kind == BuildingLayoutKind.Cruise) StreetDressing.DrawShip(c, context.Brush, layout, context.Palette, RoofTop);
         DrawRoof(c);
+        if (layout.Kind != BuildingLayoutKind.Cruise) StreetDressing.DrawStation(c, context.Brush, layout, context.Palette, RoofTop);
     }
 
     private static SKRect Units(float left, float bottom, float right, float top)

@@ -1,0 +1,103 @@
+using Bluewatch.Game.Headquarters.Grid;
+using SkiaSharp;
+
+namespace Bluewatch.Game.Headquarters.View;
+
+/// <summary>
+/// The small things that make the building sit in its street: entrance steps up the plinth, planters with bushes,
+/// street lamps beside the bays and a flag on the roof (for the ship: railings on the top deck and a flag astern).
+/// </summary>
+public static class StreetDressing
+{
+    private const float StepsHalfWidth = 1.7f;
+    private const int StepCount = 4;
+    private const float LampHeight = 4.2f;
+    private const float FlagPoleHeight = 2.6f;
+
+    /// <summary>Draws the dressing of a station building with <paramref name="roofTop"/> as the roof line (building units).</summary>
+    public static void DrawStation(SKCanvas canvas, Brush brush, BuildingLayout layout, BuildingPalette p, float roofTop)
+    {
+        var u = BuildingSpace.Unit;
+        SKPoint P(float x, float y) => new(x * u, -y * u);
+        var left = BuildingSpace.LeftEdge(layout);
+        var right = BuildingSpace.RightEdge(layout);
+        var mid = (left + right) / 2;
+        var ground = BuildingSpace.GroundY(layout);
+        var floor0 = BuildingSpace.RowBottom(0);
+
+        // Entrance steps, each a little narrower than the one below.
+        var rise = (floor0 - ground) / StepCount;
+        for (var i = 0; i < StepCount; i++)
+        {
+            var inset = i * 0.22f;
+            var a = P(mid - StepsHalfWidth - 0.4f + inset, ground + (i + 1) * rise);
+            var b = P(mid + StepsHalfWidth + 0.4f - inset, ground + i * rise);
+            var step = new SKRect(a.X, a.Y, b.X, b.Y);
+            canvas.DrawRect(step, brush.Fill(Brush.Mix(new SKColor(0xD8, 0xDD, 0xE4), SKColors.Black, i * 0.04f)));
+            canvas.DrawLine(step.Left, step.Top, step.Right, step.Top, brush.Stroke(new SKColor(0x8A, 0x93, 0xA3), 2f));
+        }
+
+        // Planters with round bushes either side of the steps.
+        foreach (var x in new[] { mid - StepsHalfWidth - 1.6f, mid + StepsHalfWidth + 1.6f, left + 1.2f, right - 1.2f })
+        {
+            var box = new SKRect(P(x - 0.7f, 0).X, P(0, ground + 0.55f).Y, P(x + 0.7f, 0).X, P(0, ground).Y);
+            foreach (var (dx, dy, r) in new[] { (-0.35f, 0.75f, 0.42f), (0.32f, 0.8f, 0.45f), (0f, 1.05f, 0.48f) })
+            {
+                var c = P(x + dx, ground + dy);
+                canvas.DrawCircle(c, r * u, brush.Fill(new SKColor(0x3F, 0x9E, 0x55)));
+                canvas.DrawCircle(c, r * u, brush.Stroke(new SKColor(0x2B, 0x6E, 0x3B), 3f));
+                canvas.DrawCircle(c.X - r * u * 0.3f, c.Y - r * u * 0.3f, r * u * 0.35f, brush.Fill(new SKColor(0x6F, 0xC9, 0x7B), 0.8f));
+            }
+            canvas.DrawRoundRect(box, 5, 5, brush.Gradient(box, Brush.Mix(p.WallDark, SKColors.White, 0.15f), p.WallDark));
+            canvas.DrawRoundRect(box, 5, 5, brush.Stroke(p.Navy, 3f));
+        }
+
+        // Street lamps just outside the bays.
+        var bayReach = BuildingLayout.ColumnWidth + BuildingLayout.SideSlotOutset + 1.3f;
+        foreach (var (x, facing) in new[] { (left - bayReach - 0.6f, 1f), (right + bayReach + 0.6f, -1f) })
+        {
+            var foot = P(x, ground);
+            var top = P(x, ground + LampHeight);
+            canvas.DrawLine(foot, top, brush.Stroke(p.Navy, 7f));
+            canvas.DrawLine(top, P(x + facing * 0.7f, ground + LampHeight + 0.15f), brush.Stroke(p.Navy, 6f));
+            var head = P(x + facing * 0.8f, ground + LampHeight);
+            canvas.DrawOval(new SKRect(head.X - 22, head.Y - 8, head.X + 22, head.Y + 10), brush.Fill(new SKColor(0xFF, 0xEE, 0xB0)));
+            canvas.DrawOval(new SKRect(head.X - 22, head.Y - 8, head.X + 22, head.Y + 10), brush.Stroke(p.Navy, 3f));
+            canvas.DrawRoundRect(new SKRect(foot.X - 10, foot.Y - 14, foot.X + 10, foot.Y), 3, 3, brush.Fill(p.Navy));
+        }
+
+        DrawFlag(canvas, brush, p, P(right + 0.2f, roofTop), u);
+    }
+
+    /// <summary>Draws the ship's railings along the top deck (leaving the roof slot open) and the flag at the stern.</summary>
+    public static void DrawShip(SKCanvas canvas, Brush brush, BuildingLayout layout, BuildingPalette p, float roofTop)
+    {
+        var u = BuildingSpace.Unit;
+        var left = (BuildingSpace.LeftEdge(layout) - 1.2f) * u;
+        var roofSlotLeft = (layout.ColumnOriginX + (layout.HorizontalSlots - 1) * BuildingLayout.ColumnWidth - BuildingLayout.ColumnWidth / 2) * u;
+        var y = -roofTop * u;
+        var railY = y - 26;
+        canvas.DrawLine(left, railY, roofSlotLeft, railY, brush.Stroke(SKColors.White, 4f));
+        canvas.DrawLine(left, railY + 12, roofSlotLeft, railY + 12, brush.Stroke(SKColors.White, 2.5f));
+        for (var x = left; x <= roofSlotLeft; x += 30)
+            canvas.DrawLine(x, railY, x, y, brush.Stroke(SKColors.White, 3f));
+        DrawFlag(canvas, brush, p, new SKPoint((BuildingSpace.LeftEdge(layout) - 2.6f) * u, -(BuildingSpace.RowBottom(0) + 0.2f) * u), u);
+    }
+
+    private static void DrawFlag(SKCanvas canvas, Brush brush, BuildingPalette p, SKPoint foot, float u)
+    {
+        var top = new SKPoint(foot.X, foot.Y - FlagPoleHeight * u);
+        canvas.DrawLine(foot, top, brush.Stroke(p.Navy, 5f));
+        canvas.DrawCircle(top, 6, brush.Fill(BuildingPalette.Gold));
+        using var flag = new SKPathBuilder();
+        flag.MoveTo(top.X + 2, top.Y + 8);
+        flag.CubicTo(top.X + 40, top.Y - 4, top.X + 60, top.Y + 24, top.X + 96, top.Y + 12);
+        flag.LineTo(top.X + 96, top.Y + 58);
+        flag.CubicTo(top.X + 60, top.Y + 70, top.X + 40, top.Y + 42, top.X + 2, top.Y + 54);
+        flag.Close();
+        using var path = flag.Detach();
+        canvas.DrawPath(path, brush.Fill(p.Accent));
+        canvas.DrawPath(path, brush.Stroke(p.Navy, 3f));
+        canvas.DrawCircle(top.X + 48, top.Y + 34, 10, brush.Fill(BuildingPalette.Gold));
+    }
+}
