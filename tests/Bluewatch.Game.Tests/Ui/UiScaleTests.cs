@@ -53,6 +53,7 @@ public sealed class UiScaleTests
         game.Hub.hudVC.uiScale.Set(percent);
         game.Hub.hudVC.signals.IsLevelUpDiscountAvailable = () => true;
         game.Hub.hudVC.signals.IsDailyMissionsUnlocked = () => true;
+        game.Hub.hudVC.signals.CurrentLiveEvent = () => new Game.Core.HudView.LiveEventBadge("party-popper", "23h59m");
         game.Host.Step(2);
         var screen = new SKRect(0, 0, game.Host.Runtime.Viewport.LogicalSize.Width, game.Host.Runtime.Viewport.LogicalSize.Height);
         var boxes = new List<(string, SKRect)>();

@@ -16,7 +16,7 @@ public sealed class UiScreenshotTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var shot in new[] { "hud", "general", "gems", "coins", "energy", "rush", "hud-200", "hud-build-mode", "hud-map", "hud-splash", "interface-size", "kit" })
+        foreach (var shot in new[] { "hud", "hud-busy", "general", "gems", "coins", "energy", "rush", "hud-200", "hud-build-mode", "hud-map", "hud-splash", "interface-size", "kit" })
         {
             data.Add(shot, 1280, 720);
             data.Add(shot, 1920, 1080);
@@ -63,6 +63,20 @@ public sealed class UiScreenshotTests
             case "general":
                 hub.hudVC.generalDialog.Show(GeneralDialog.OopsTitle,
                     "Could not reach the server. Check the connection and try again.", "Retry", null, null);
+                break;
+            case "hud-busy":
+                var signals = hub.hudVC.signals;
+                signals.IsRewardedVideoLoaded = () => true;
+                signals.IsSpinAvailable = () => true;
+                signals.IsLevelUpDiscountAvailable = () => true;
+                signals.IsFastForwardActive = () => true;
+                signals.IsDailyMissionsUnlocked = () => true;
+                signals.ImportantMapMissionsCount = () => 4;
+                signals.ImportantDailyMissionsCount = () => 2;
+                signals.CurrentLiveEvent = () => new Game.Core.HudView.LiveEventBadge("party-popper", "2d5h");
+                hub.hudVC.OnMapMissionsUpdated();
+                hub.hudVC.OnDailyMissionsUpdated();
+                hub.progressController.AddExperience(12);
                 break;
             case "hud-build-mode": hub.hudVC.SwitchToBuildMode("Holding Cells"); break;
             case "hud-map": hub.SwitchToMap(); break;

@@ -24,6 +24,7 @@ public sealed partial class Hud
     private const float EnergyChipWidth = 236f;
     private const float SettingsSide = 72f;
     private const float LiveEventSide = 104f;
+    private const float TimePillOverhang = 12f;
 
     /// <summary>Counters and buttons (hidden in build and move mode and on the splash).</summary>
     public Node defaultHudNode = null!;
@@ -232,14 +233,15 @@ public sealed partial class Hud
         liveEventButton = liveEventRectTransform.Add(HudButton.Make(kit, LiveEventSide, "liveEventButton", "party-popper", null, OnLiveEventButtonPressed));
         liveEventActiveIcon = HudButton.AddBadge(kit, liveEventButton, "liveEventActiveIcon", Palette.Success);
         liveEventActiveIcon.SetGlyph("play", shown: false);
-        var timePill = liveEventButton.Add(new Sprite(new SKSize(LiveEventSide + 40, 40), Palette.Pill, 20)
+        // The time pill overhangs the button by no more than the edge margin, so it never leaves the screen.
+        var timePill = liveEventButton.Add(new Sprite(new SKSize(LiveEventSide + 2 * TimePillOverhang, 40), Palette.Pill, 20)
         {
             Name = "liveEventTime",
-            Position = new SKPoint(-20, LiveEventSide - 10),
+            Position = new SKPoint(-TimePillOverhang, LiveEventSide - 10),
             DrawOrder = 1,
         });
-        liveEventTimeLabel = timePill.Add(kit.Label("", new SKRect(6, 0, LiveEventSide + 34, 40), TypeScale.Badge, SKColors.White,
-            bold: true, align: TextAlign.Center));
+        liveEventTimeLabel = timePill.Add(kit.Label("", new SKRect(6, 0, LiveEventSide + 2 * TimePillOverhang - 6, 40), TypeScale.Badge,
+            SKColors.White, bold: true, align: TextAlign.Center));
         liveEventTimeLabel.Name = "liveEventTimeLabel";
         liveEventButton.Active = false;
     }
