@@ -55,6 +55,7 @@ public static class InteriorContactSheet
             var count = i % 4;
             view.SetStaff(staff.Skip(i * 3 % Math.Max(1, staff.Count - 3)).Take(count).ToList());
             view.OnRepositioned(new GridCoord(i % columns, i / columns), columns);
+            view.SetLevel(2);
             views.Add(view);
             var label = world.Add(kit.Label($"{rooms[i].name}  ·  {rooms[i].type}  ·  {view.Props.Key}", new SKRect(at.X, at.Y + frame.Height + 2, at.X + frame.Width, at.Y + frame.Height + LabelHeight), 18, SKColors.White));
             label.Name = "label";

@@ -55,4 +55,22 @@ public sealed class RoomFurnishingTests
         Assert.All(bays, r => Assert.False(string.IsNullOrEmpty(r.vehicleIcon), r.name));
         Assert.All(bays, r => Assert.NotNull(PropCatalogue.For(r).Front));
     }
+
+    [Theory]
+    // level | stacks shown
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(4, 5)]
+    [InlineData(9, 5)]
+    [InlineData(-3, 0)]
+    public void The_energy_store_shows_one_stack_per_level(int level, int stacks)
+    {
+        var store = TestContent.Layout(BuildingLayoutKind.Police).Rooms.First(r => r.type == RoomType.AdditionalEnergyStorage);
+        using var view = RoomInteriorView.Create(store, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, UiKit.Shared.Icons);
+        view.SetLevel(level);
+        Assert.Equal(stacks, view.EnergyStackCount);
+        using var office = RoomInteriorView.Create(TestContent.Layout(BuildingLayoutKind.Police).FindRoom(15)!, 349.2f, 118.8f, null);
+        office.SetLevel(level);
+        Assert.Equal(0, office.EnergyStackCount);
+    }
 }

@@ -45,6 +45,18 @@ public static class MissionRooms
         p.Icon(icon, r);
     }
 
+    // A wetsuit hanging flat: shoulders, arms a little out, two legs.
+    private static SKPoint[] WetsuitOutline(SKRect r)
+    {
+        SKPoint P(float x, float y) => new(r.Left + x * r.Width, r.Top + y * r.Height);
+        return
+        [
+            P(0.38f, 0f), P(0.62f, 0f), P(0.92f, 0.1f), P(1f, 0.5f), P(0.84f, 0.52f), P(0.78f, 0.24f), P(0.76f, 0.6f),
+            P(0.72f, 1f), P(0.54f, 1f), P(0.5f, 0.62f), P(0.46f, 1f), P(0.28f, 1f), P(0.24f, 0.6f), P(0.22f, 0.24f),
+            P(0.16f, 0.52f), P(0f, 0.5f), P(0.08f, 0.1f),
+        ];
+    }
+
     /// <summary>Patrol car bay.</summary>
     public static readonly PropSet PatrolBay = Bay("bay-patrol-car", ["wrench", "hammer", "screwdriver"], "fuel-pump");
 
@@ -172,9 +184,9 @@ public static class MissionRooms
     {
         for (var i = 0; i < 3; i++)
         {
-            var suit = p.OnWall(-0.36f + i * 0.1f, -0.1f, 0.14f, 0.44f);
+            var suit = p.OnWall(-0.36f + i * 0.11f, -0.1f, 0.2f, 0.46f);
             p.Line(new SKPoint(suit.MidX, suit.Top - 4), new SKPoint(suit.MidX, suit.Top), CommonProps.DarkMetal, 1.5f);
-            p.Block(suit, i == 1 ? new SKColor(0x02, 0x77, 0xBD) : new SKColor(0x26, 0x32, 0x38), 5f);
+            p.Shape(i == 1 ? new SKColor(0x02, 0x77, 0xBD) : new SKColor(0x26, 0x32, 0x38), WetsuitOutline(suit));
         }
         p.Poster(0.1f, -0.2f, F + "tropical-fish", 0.24f);
         p.Poster(0.34f, -0.2f, p.Definition.vehicleIcon, 0.26f);

@@ -132,7 +132,7 @@ public static class PlantRooms
     }, p =>
     {
         p.Standing(F + "battery", -0.44f, 0.3f);
-        var charger = p.Standing(0.0f, 0.2f, 0.3f);
+        var charger = p.Standing(0.3f, 0.2f, 0.3f);
         p.FloorShadow(charger.MidX, charger.Width * 1.2f);
         p.Block(charger, CommonProps.Metal, 3f);
         p.Screen(new SKRect(charger.Left + 4, charger.Top + 4, charger.Right - 4, charger.Top + charger.Height * 0.42f), CommonProps.ScreenGreen);
@@ -141,7 +141,7 @@ public static class PlantRooms
     })
     {
         ConcreteFloor = true,
-        StaffSpots = [-0.3f, 0.2f, 0.34f],
+        StaffSpots = [-0.3f, 0.18f, 0.4f],
     };
 
     /// <summary>Finance office (coins): a vault door, money bags, a desk with a ledger and a chart.</summary>

@@ -35,6 +35,7 @@ public sealed class RoomInteriorView : Node, IDisposable
     private readonly SurfacePiece ceiling;
     private readonly SurfacePiece floor;
     private readonly InteriorEdges edges;
+    private readonly EnergyStacks? energyStacks;
     private readonly float unit;
 
     private RoomInteriorView(RoomDefinition definition, SKSize size, SvgCache? icons)
@@ -66,6 +67,11 @@ public sealed class RoomInteriorView : Node, IDisposable
         wallRight = Add(new SurfacePiece("WallRight", wallDepth, size.Height, 0f, false, SKColors.White) { Position = new SKPoint(box.Right, 0), DrawOrder = WallOrder });
         SetDecorations(WallDecoration.None, WallDecoration.None);
         AddLayer("Furniture", Record(painter, Props.Furniture), InteriorUnits.NearLayerFactor, FurnitureOrder);
+        if (definition.type == RoomType.AdditionalEnergyStorage)
+        {
+            energyStacks = layers[^1].Add(new EnergyStacks(size, icons));
+            energyStacks.Show(1);
+        }
         staffLayer = AddLayer("Staff", null, null, InteriorUnits.NearLayerFactor, StaffOrder);
         if (Props.Front is { } front) AddLayer("Front", Record(painter, front), InteriorUnits.NearLayerFactor, FrontOrder);
         edges = Add(new InteriorEdges(Palette) { DrawOrder = EdgeOrder, Name = "Edges" });
@@ -192,6 +198,15 @@ public sealed class RoomInteriorView : Node, IDisposable
         }
     }
 
+    /// <summary>
+    /// Shows the energy storage room's stacks for a room level (one stack per level reached, level 0 shows one);
+    /// rooms of other kinds have none and ignore it.
+    /// </summary>
+    public void SetLevel(int level) => energyStacks?.Show(level + 1);
+
+    /// <summary>Energy stacks shown (0 for rooms without them).</summary>
+    public int EnergyStackCount => energyStacks?.Count ?? 0;
+
     /// <summary>The figures shown, in slot order.</summary>
     public IReadOnlyList<Node> StaffFigures => staffLayer.Children;
 
@@ -271,6 +286,7 @@ public sealed class RoomInteriorView : Node, IDisposable
     public void Dispose()
     {
         foreach (var figure in staffLayer.Children) if (figure is StaffFigure f) f.Dispose();
+        energyStacks?.Dispose();
         foreach (var layer in layers) layer.Dispose();
         edges.Dispose();
     }
