@@ -108,6 +108,24 @@ public sealed class BuildCell : Widget
         titleLabel.Size = new SKSize((offerBoth ? orGemsButton.Position.X - 20 : buyButton.Position.X - 20) - titleLabel.Position.X, titleLabel.Size.Height);
     }
 
+    /// <summary>Colour of a price the player cannot pay yet (a light red that reads on the green button).</summary>
+    public static readonly SKColor UnaffordableColor = new(0xFF, 0xD0, 0xD2);
+
+    /// <summary>Whether the main price can be paid now.</summary>
+    public bool MainPriceAffordable { get; private set; } = true;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (item is null || vc is null) return;
+        var room = item.buildableRoom;
+        var wallet = vc.gameController.walletController;
+        var coinsNeeded = room.IsFloorRoom() ? (long)room.buildPrice * BuildVC.FloorCoinsPerGem : room.buildPrice;
+        MainPriceAffordable = wallet.GetBalance(Currency.CoinsId) >= coinsNeeded;
+        buyButton.Label!.Color = MainPriceAffordable ? SKColors.White : UnaffordableColor;
+        orGemsButton.Label!.Color = wallet.GetBalance(Currency.DiamondsId) >= room.buildPrice ? SKColors.White : UnaffordableColor;
+    }
+
     /// <summary>The main button: coins (an ordinary room enters build mode; an extra floor is bought for coins).</summary>
     public void OnBuyButtonPressed()
     {

@@ -95,6 +95,17 @@ public sealed class BuildScreenTests
     }
 
     [Fact]
+    public void A_price_out_of_reach_is_drawn_apart_from_one_the_player_can_pay()
+    {
+        var s = new ScreenGame();
+        s.SetBalance(Currency.CoinsId, 160);
+        var vc = Open(s);
+        s.Frames();
+        Assert.True(vc.Cells.Single(c => c.item!.buildableRoom.id == 12).MainPriceAffordable);  // 150 coins
+        Assert.False(vc.Cells.Single(c => c.item!.buildableRoom.id == 1).MainPriceAffordable); // 200 coins
+    }
+
+    [Fact]
     public void With_one_row_no_second_button_is_remembered_and_an_empty_list_says_so()
     {
         var s = new ScreenGame();

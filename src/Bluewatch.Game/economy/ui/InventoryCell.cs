@@ -29,6 +29,10 @@ public sealed class InventoryCell : Widget
     private const float ButtonHeight = 84f;
     private const float PriceWidth = 150f;
     private const float PriceIconSize = 44f;
+    private const float UnaffordableIconAlpha = 0.45f;
+
+    /// <summary>Colour of a gem price the player cannot pay yet.</summary>
+    public static readonly SKColor UnaffordablePriceColor = new(0xFF, 0x8A, 0x8E);
 
     private readonly UiKit kit;
     private readonly SvgSprite icon;
@@ -101,6 +105,9 @@ public sealed class InventoryCell : Widget
         var showPrice = !selecting || it.amount == 0;
         priceLabel.Visible = showPrice;
         priceIcon.Visible = showPrice;
+        var affordable = gameController is null || gameController.walletController.GetBalance(Currency.DiamondsId) >= it.price;
+        priceLabel.Color = affordable ? Palette.Highlight : UnaffordablePriceColor;
+        priceIcon.Alpha = affordable ? 1f : UnaffordableIconAlpha;
         var select = selecting && it.amount > 0;
         BuyButton.Label!.Text = select ? SelectCaption : BuyCaption;
         BuyButton.Colors = select ? ButtonStyles.Primary : ButtonStyles.Success;
