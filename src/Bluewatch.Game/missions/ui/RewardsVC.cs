@@ -147,82 +147,6 @@ public sealed partial class RewardsVC : ViewController
     /// <summary>Level-ups still to show after this pass, the next first.</summary>
     public IReadOnlyCollection<LevelUp> PendingLevelUps => pendingLevelUps;
 
-    /// <summary>Level-up mode: the rewards of the level just completed (<paramref name="levelUp"/>.level + 1 is the new level).</summary>
-    public void Setup(GameController gameController, LevelUp levelUp)
-    {
-        mode = ModeLevelUp;
-        var newLevel = levelUp.level + 1;
-        showRatePopupAfterClose = levelUp.level == RatePopupLevelRow;
-        if (newLevel % LevelUpOfferEvery == 0)
-        {
-            gameController.promotionsController.levelUpPromotionExpireTime = TimeUtil.GetUnixTime() + LevelUpOfferSeconds;
-            gameController.promotionsController.levelUpPromotionLevel = newLevel;
-            gameController.Save();
-        }
-        gameController.sfxController.PlaySuccess();
-        descriptionText.Text = LevelUpText + Palette.HighlightTag + newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + Palette.EndTag;
-        rewardsText.Text = RewardsHeadingSuccess;
-        ShowBanner(levelUpBG);
-        RemoveRewards();
-        var index = 0;
-        foreach (var entry in levelUp.rewards)
-        {
-            switch (entry.type)
-            {
-                case LevelRewardType.RoomUnlock:
-                    AddCell(index, RewardCell.Build, gameController.roomsController.GetRoom(entry.id)?.name ?? "");
-                    break;
-                case LevelRewardType.Currency:
-                    // Energy is shown as energy, not as gems (only coins and gems were ever named for level rewards).
-                    AddAmountCell(index, CurrencyCellKind(entry.id), entry.amount);
-                    break;
-                case LevelRewardType.RoomLevelUnlock:
-                    AddCell(index, RewardCell.Upgrade, gameController.roomsController.GetRoom(entry.id)?.name ?? "");
-                    break;
-            }
-            index++;
-        }
-        gameController.hudVC.OnBuildingsAmountUpdated();
-    }
-
-    /// <summary>Bundle mode: the contents of an offer the caller has already granted.</summary>
-    public void Setup(GameController gameController, Bundle bundle, string description)
-    {
-        mode = ModeBundle;
-        showRatePopupAfterClose = false;
-        pendingLevelUps.Clear();
-        descriptionText.Text = description;
-        rewardsText.Text = RewardsHeadingSuccess;
-        ShowBanner(successBG);
-        RemoveRewards();
-        var index = 0;
-        foreach (var entry in bundle.bundleEntries)
-        {
-            if (entry.objectType == ObjectType.CURRENCY)
-            {
-                AddAmountCell(index, CurrencyCellKind(entry.objectId), entry.objectAmount);
-            }
-            else if (entry.objectType == ObjectType.ITEM && gameController.inventoryController.GetItem(entry.objectId) is { } item)
-            {
-                AddItemCell(index, item, entry.objectAmount);
-            }
-            index++;
-        }
-    }
-
-    /// <summary>Fast-forward mode: a single "Fast Forward Bonus!" cell.</summary>
-    public void SetupFastForward(GameController gameController, string description)
-    {
-        mode = ModeFastForward;
-        showRatePopupAfterClose = false;
-        pendingLevelUps.Clear();
-        descriptionText.Text = description;
-        rewardsText.Text = RewardsHeadingSuccess;
-        ShowBanner(successBG);
-        RemoveRewards();
-        AddCell(0, RewardCell.FastForward, FastForwardText);
-    }
-
     /// <summary>Takes every cell off the screen and back to the pool.</summary>
     public void RemoveRewards()
     {
@@ -285,13 +209,6 @@ public sealed partial class RewardsVC : ViewController
 
     private void AddCell(int index, int kind, string text) => TakeCell(index).Setup(this, gameController, kind, text);
 
-    private static int CurrencyCellKind(int currencyId) => currencyId switch
-    {
-        Currency.CoinsId => RewardCell.Coins,
-        Currency.DiamondsId => RewardCell.Diamonds,
-        _ => RewardCell.Energy,
-    };
-
     // A gained amount: "+" and the number, counting up while the cell pops in.
     private void AddAmountCell(int index, int kind, int amount)
     {
@@ -327,10 +244,6 @@ public sealed partial class RewardsVC : ViewController
         failedBG.Visible = ReferenceEquals(shown, failedBG);
         levelUpBG.Visible = ReferenceEquals(shown, levelUpBG);
     }
-
-    private const int RatePopupLevelRow = 4;
-    private const int LevelUpOfferEvery = 5;
-    private const long LevelUpOfferSeconds = 43200;
 
     /// <summary>Opening of the level-up message (the new level follows, highlighted).</summary>
     public const string LevelUpText = "恭喜你达到了等级 ";
