@@ -43,10 +43,10 @@ public static class PropCatalogue
         Skill.SkillStrength => TrainingRooms.Gym,
         Skill.SkillCommunication => TrainingRooms.Interrogation,
         Skill.SkillResearch => TrainingRooms.Lab,
-        Skill.SkillWaitering => TrainingRooms.Service,
-        Skill.SkillCooking => TrainingRooms.Cooking,
-        Skill.SkillFireFighting => TrainingRooms.FireDrill,
-        Skill.SkillRescuing => def.previewImage == RingBuoy ? TrainingRooms.Pool : TrainingRooms.RescueDrill,
+        Skill.SkillWaitering => SchoolRooms.Service,
+        Skill.SkillCooking => SchoolRooms.Cooking,
+        Skill.SkillFireFighting => SchoolRooms.FireDrill,
+        Skill.SkillRescuing => def.previewImage == RingBuoy ? SchoolRooms.Pool : SchoolRooms.RescueDrill,
         _ => TrainingRooms.Gym,
     };
 
