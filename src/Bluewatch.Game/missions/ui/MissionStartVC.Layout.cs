@@ -30,6 +30,11 @@ public sealed partial class MissionStartVC
     private const float EnemyIconSize = 72f;
     private const float InfoIcon = 52f;
     private const float StartIconSize = 52f;
+    private const float InsetMargin = 24f;
+    private const float FactWidth = 320f;
+    private const float FactCaptionHeight = 40f;
+    private const float FactValueHeight = 56f;
+    private const float FactIconGap = 12f;
 
     /// <summary>Caption of the energy cost.</summary>
     public const string EnergyCostCaption = "能量消耗";
@@ -117,7 +122,7 @@ public sealed partial class MissionStartVC
 
     private void BuildSlots(UiKit kit)
     {
-        panel.AddInset(new SKRect(SlotsLeft - 24, SlotsTop - 44, SlotsRight, SlotsTop + MissionStaffSlot.Height + 24));
+        panel.AddInset(new SKRect(SlotsLeft - InsetMargin, SlotsTop - 44, SlotsRight, SlotsTop + MissionStaffSlot.Height + 24));
         staff0Node = panel.Add(new MissionStaffSlot(kit, 0) { Position = new SKPoint(SlotsLeft, SlotsTop) });
         staff0Node.slotButton.Clicked += () => OnStaffClicked(0);
         staff0Node.removeButton.Clicked += () => OnStaffRemoveButtonPressed(0);
@@ -177,26 +182,11 @@ public sealed partial class MissionStartVC
     {
         var startTop = PanelHeight - Panel.Padding * 2 - StartHeight;
         // The three facts sit on one line with the start button, centred on it.
-        var top = startTop + StartHeight / 2 - 48;
-        var x = SlotsLeft - 24;
-        // Run time.
-        var clock = panel.Add(kit.Picture("stopwatch", InfoIcon));
-        clock.Position = new SKPoint(x, top + 24);
-        panel.Add(kit.Label(DurationCaption, new SKRect(x + InfoIcon + 12, top, x + 300, top + 40), TypeScale.Small, Palette.TextMuted, bold: true));
-        durationLabel = panel.Add(kit.Label("", new SKRect(x + InfoIcon + 12, top + 40, x + 300, top + 96), TypeScale.Heading, Palette.Text, bold: true));
-        // Expiry or end.
-        x += 320;
-        var hourglass = panel.Add(kit.Picture("hourglass-not-done", InfoIcon));
-        hourglass.Position = new SKPoint(x, top + 24);
-        expireLabelStatic = panel.Add(kit.Label("", new SKRect(x + InfoIcon + 12, top, x + 300, top + 40), TypeScale.Small, Palette.TextMuted, bold: true));
-        expireLabel = panel.Add(kit.Label("", new SKRect(x + InfoIcon + 12, top + 40, x + 300, top + 96), TypeScale.Heading, Palette.Text, bold: true));
-        // Energy cost.
-        x += 320;
-        energyCostImage = panel.Add(kit.Picture(CurrencyIcons.Energy, InfoIcon));
-        energyCostImage.Position = new SKPoint(x, top + 24);
-        energyCostStatic = panel.Add(kit.Label(EnergyCostCaption, new SKRect(x + InfoIcon + 12, top, x + 300, top + 40), TypeScale.Small,
-            Palette.TextMuted, bold: true));
-        energyCostLabel = panel.Add(kit.Label("", new SKRect(x + InfoIcon + 12, top + 40, x + 300, top + 96), TypeScale.Heading, Palette.Text, bold: true));
+        var top = startTop + (StartHeight - FactCaptionHeight - FactValueHeight) / 2;
+        var x = SlotsLeft - InsetMargin;
+        (_, _, durationLabel) = AddFact(kit, x, top, "stopwatch", DurationCaption);
+        (_, expireLabelStatic, expireLabel) = AddFact(kit, x + FactWidth, top, "hourglass-not-done", "");
+        (energyCostImage, energyCostStatic, energyCostLabel) = AddFact(kit, x + 2 * FactWidth, top, CurrencyIcons.Energy, EnergyCostCaption);
 
         startButton = panel.Add(KitButtons.Confirm(kit, new SKSize(StartWidth, StartHeight), StartText));
         // One icon place for two looks: "play" to start, a gem to finish a running mission for gems.
@@ -209,6 +199,20 @@ public sealed partial class MissionStartVC
         {
             Position = new SKPoint(startButton.Position.X + StartWidth / 2, startButton.Position.Y - 8),
         });
+    }
+
+    // One fact of the footer: a picture, a small caption and a large value under it.
+    private (SvgSprite icon, Label caption, Label value) AddFact(UiKit kit, float x, float top, string picture, string caption)
+    {
+        var icon = panel.Add(kit.Picture(picture, InfoIcon));
+        icon.Position = new SKPoint(x, top + (FactCaptionHeight + FactValueHeight - InfoIcon) / 2);
+        var textLeft = x + InfoIcon + FactIconGap;
+        var textRight = x + FactWidth - FactIconGap;
+        var captionLabel = panel.Add(kit.Label(caption, new SKRect(textLeft, top, textRight, top + FactCaptionHeight), TypeScale.Small,
+            Palette.TextMuted, bold: true));
+        var value = panel.Add(kit.Label("", new SKRect(textLeft, top + FactCaptionHeight, textRight, top + FactCaptionHeight + FactValueHeight),
+            TypeScale.Heading, Palette.Text, bold: true));
+        return (icon, captionLabel, value);
     }
 
     private void BuildArrows(UiKit kit)

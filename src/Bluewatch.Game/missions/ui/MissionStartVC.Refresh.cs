@@ -75,7 +75,7 @@ public sealed partial class MissionStartVC
     {
         var cards = slotCount == 2 ? 2 : 1;
         var total = cards * (MissionStaffSlot.Width + SlotGap) + MissionItemSlot.Width;
-        var left = SlotsLeft - 24 + (SlotsRight - (SlotsLeft - 24) - total) / 2;
+        var left = SlotsLeft - InsetMargin + (SlotsRight - (SlotsLeft - InsetMargin) - total) / 2;
         staff0Node.Position = new SKPoint(left, SlotsTop);
         staff1Node.Position = new SKPoint(left + MissionStaffSlot.Width + SlotGap, SlotsTop);
         itemCell.Position = new SKPoint(left + cards * (MissionStaffSlot.Width + SlotGap), SlotsTop);
