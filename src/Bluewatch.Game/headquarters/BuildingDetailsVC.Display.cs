@@ -116,6 +116,9 @@ public sealed partial class BuildingDetailsVC
         blinkTime = TimeUtil.GetUnixTime();
         var unlocked = gameController.roomsController.GetUnlockedSlots(target);
         for (var i = 0; i < staffCellSlots.Count; i++) UpdateSlot(target, i, unlocked);
+        var anyReady = false;
+        for (var i = 0; i < unlocked && i < staffCellSlots.Count; i++) anyReady |= staffCellSlots[i].Visible && !staffCellSlots[i].Attention;
+        backToMissionGuideAnimation.SetPlaying(anyReady && fromMap);
         UpdateGeneration(target);
     }
 

@@ -79,6 +79,10 @@ public sealed partial class BuildingDetailsVC : ViewController
         backToMissionButton = panel.Add(KitButtons.Gold(kit, new SKSize(360, FooterHeight), "返回任务", "map-marker"));
         backToMissionButton.Position = moveButton.Position;
         backToMissionButton.Clicked += OnCloseButtonPressed;
+        backToMissionGuideAnimation = panel.Add(new Missions.Ui.GuidePointer(kit)
+        {
+            Position = new SKPoint(backToMissionButton.Position.X + 180, footerTop + 8),
+        });
         energyPanel = panel.Add(new Engine.Art.Sprite(new SKSize(360, 72), Palette.Pill, 36f) { Position = new SKPoint(area.MidX - 180, footerTop + 12) });
         energyIcon = energyPanel.Add(kit.Picture("coin", 52));
         energyIcon.Position = new SKPoint(14, 10);
@@ -115,6 +119,9 @@ public sealed partial class BuildingDetailsVC : ViewController
 
     /// <summary>Back to the mission's staff choice (only when opened from it).</summary>
     public readonly Button backToMissionButton;
+
+    /// <summary>Points at the way back to the mission once a slot holds someone who can go.</summary>
+    public readonly Missions.Ui.GuidePointer backToMissionGuideAnimation;
 
     /// <summary>The room shown.</summary>
     public Room? room { get; private set; }

@@ -115,6 +115,22 @@ public sealed class StaffScreenTests
     }
 
     [Fact]
+    public void With_nobody_to_take_the_slot_the_list_points_at_hiring()
+    {
+        var s = new ScreenGame();
+        var garage = s.Built(PatrolGarage);
+        var list = s.Hud.staffOverviewVC;
+        list.OpenForRoom(garage, 0);
+        s.Frames();
+        Assert.True(list.moreStaffGuideAnimation.IsPlaying);
+        list.OnCloseButtonPressed();
+        s.Hire();
+        list.OpenForRoom(garage, 0);
+        s.Frames();
+        Assert.False(list.moreStaffGuideAnimation.IsPlaying);
+    }
+
+    [Fact]
     public void A_med_bay_lists_only_injured_members_and_says_so_when_there_are_none()
     {
         var s = new ScreenGame();

@@ -62,6 +62,24 @@ public sealed partial class StaffOverviewVC : ViewController
         gotoRoomButton = panel.Add(KitButtons.Primary(kit, buttonSize, "", "home"));
         gotoRoomButton.Position = moreStaffButton.Position;
         gotoRoomButton.Clicked += OnGotoRoomButtonPressed;
+        var guideAt = new SKPoint(moreStaffButton.Position.X + buttonSize.Width / 2f, moreStaffButton.Position.Y + 8);
+        moreStaffGuideAnimation = panel.Add(new Missions.Ui.GuidePointer(kit) { Position = guideAt });
+        gotoRoomGuideAnimation = panel.Add(new Missions.Ui.GuidePointer(kit) { Position = guideAt });
+    }
+
+    /// <summary>Points at the hire button when nobody listed can take the slot.</summary>
+    public readonly Missions.Ui.GuidePointer moreStaffGuideAnimation;
+
+    /// <summary>Points at the go-to-room button when nobody listed can go on the mission.</summary>
+    public readonly Missions.Ui.GuidePointer gotoRoomGuideAnimation;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // Nobody listed can take the opener's slot: point at the way to get someone who can.
+        var stuck = !HasAssignableStaff();
+        gotoRoomGuideAnimation.SetPlaying(stuck && gotoRoomButton.Visible && gotoRoomButton.Enabled);
+        moreStaffGuideAnimation.SetPlaying(stuck && moreStaffButton.Visible && !IsAtStaffLimit());
     }
 
     /// <summary>What the list is for; the openers set it.</summary>
