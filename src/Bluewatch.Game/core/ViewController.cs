@@ -211,11 +211,15 @@ public abstract class ViewController : Node
         appearRoutine = null;
     }
 
-    // The screen grows about the centre of the space, so a panel seems to pop out of the middle of the screen.
+    // The screen grows about the centre of the space, so a panel seems to pop out of the middle of the screen. A plain
+    // screen, laid out for the design size, is also fitted into a smaller space (a large interface size) and centred.
     private void SetAppearScale(float s)
     {
         appearScale = s;
-        Scale = new SKPoint(s, s);
-        Position = new SKPoint(space.Width / 2 * (1 - s), space.Height / 2 * (1 - s));
+        var fit = backdrop is null ? 1f : Math.Min(1f, Math.Min(space.Width / Viewport.DesignSize.Width, space.Height / Viewport.DesignSize.Height));
+        var offset = backdrop is null ? SKPoint.Empty
+            : new SKPoint((space.Width - Viewport.DesignSize.Width * fit) / 2, (space.Height - Viewport.DesignSize.Height * fit) / 2);
+        Scale = new SKPoint(s * fit, s * fit);
+        Position = new SKPoint(space.Width / 2 * (1 - s) + offset.X * s, space.Height / 2 * (1 - s) + offset.Y * s);
     }
 }

@@ -85,7 +85,7 @@ public sealed class UiScaleTests
         var dialog = game.Hub.hudVC.generalDialog;
         var screen = new SKRect(0, 0, game.Host.Runtime.Viewport.LogicalSize.Width, game.Host.Runtime.Viewport.LogicalSize.Height);
         foreach (var child in dialog.Children)
-            if (child is Widget w) Assert.True(screen.Contains(ScreenBox(w)));
+            if (child is Widget w) Assert.True(screen.Contains(ScreenBox(w)), w.Name + " " + ScreenBox(w) + " leaves " + screen);
         AssertNoLabelOverflows(dialog);
     }
 
@@ -135,5 +135,30 @@ public sealed class UiScaleTests
         Assert.Equal(1.1f, hud.InterfaceScale, 3);
         game.Host.Key("Escape");
         Assert.True(game.Hub.navigationController.IsEmpty);
+    }
+
+    [Fact]
+    public void A_plain_screen_is_fitted_and_centred_at_a_large_interface_size()
+    {
+        var game = UiGame.Running();
+        game.Host.Runtime.Viewport.Resize(1280, 720);
+        game.Hub.hudVC.uiScale.Set(UiScale.MaxPercent);
+        game.Host.Step();
+        var plain = new PlainTestScreen(game.Hub);
+        game.Hub.navigationController.PresentViewController(plain);
+        game.Settle();
+        var screen = new SKRect(0, 0, game.Host.Runtime.Viewport.LogicalSize.Width, game.Host.Runtime.Viewport.LogicalSize.Height);
+        var button = plain.Buttons.Single();
+        var box = HitTesting.LocalToScreen(button).MapRect(button.Bounds);
+        Assert.True(screen.Contains(box), box.ToString());
+        game.Tap(button);
+        Assert.Equal(1, plain.Pressed);
+    }
+
+    private sealed class PlainTestScreen : ViewController
+    {
+        public PlainTestScreen(GameController gc) : base(gc, "PLAIN", Palette.Navy) => AddButton("OK", () => Pressed++);
+
+        public int Pressed { get; private set; }
     }
 }
