@@ -18,6 +18,10 @@ public sealed class SkillChip : Widget
     private const float DimAlpha = 0.5f;
 
     private readonly Sprite pill;
+    private readonly Sprite iconBacking;
+
+    /// <summary>Colour of the disc behind a skill's picture.</summary>
+    public static readonly SKColor IconBackingColor = new(0xDC, 0xEA, 0xFF);
     private readonly SvgSprite icon;
     private readonly Label levelLabel;
 
@@ -28,7 +32,9 @@ public sealed class SkillChip : Widget
         Name = "skill";
         pill = Add(new Sprite(size, Palette.Pill, size.Height / 2f));
         var iconSize = size.Height - 10;
-        icon = Add(new SvgSprite(kit.Icons, "", new SKSize(iconSize, iconSize)) { Position = new SKPoint(6, 5) });
+        // A light disc behind the picture: dark pictures (a speaking head, a pan) stay visible on the dark pill.
+        iconBacking = Add(new Sprite(new SKSize(iconSize + 4, iconSize + 4), IconBackingColor) { Shape = ShapeKind.Ellipse, Position = new SKPoint(4, 3) });
+        icon = Add(new SvgSprite(kit.Icons, "", new SKSize(iconSize - 6, iconSize - 6)) { Position = new SKPoint(9, 8) });
         levelLabel = Add(kit.Label("", new SKRect(iconSize + 8, 0, size.Width - 6, size.Height), TypeScale.Body,
             SKColors.White, bold: true, align: TextAlign.Center));
     }
@@ -43,7 +49,7 @@ public sealed class SkillChip : Widget
     public void Set(string? iconName, string text)
     {
         icon.ImageName = iconName ?? "";
-        icon.Visible = !string.IsNullOrEmpty(iconName);
+        icon.Visible = iconBacking.Visible = !string.IsNullOrEmpty(iconName);
         levelLabel.Text = text;
     }
 
