@@ -57,7 +57,7 @@ public sealed class RoomStatusOverlay : Node
         warnings =
         [
             Add(new Warning(context, "mdi/account-plus", BuildingPalette.TargetRed, SKColors.White)),
-            Add(new Warning(context, "mdi/account-plus", BuildingPalette.Hazard, new SKColor(0x1B, 0x2A, 0x4A))),
+            Add(new Warning(context, "mdi/school", BuildingPalette.Hazard, new SKColor(0x1B, 0x2A, 0x4A))),
             Add(new Warning(context, "mdi/medical-bag", BuildingPalette.TargetRed, SKColors.White)),
             Add(new Warning(context, "mdi/arrow-up-bold", BuildingPalette.MovingGreen, SKColors.White)),
         ];

@@ -31,7 +31,6 @@ public sealed class RoomView : Node
     private readonly CachedDrawing body = new();
     private readonly Label name;
     private readonly SvgSprite prop;
-    private readonly RoomFront front;
     private SlotKind kind;
     private bool propPlaced;
     private RoomInteriorView? interior;
@@ -53,8 +52,10 @@ public sealed class RoomView : Node
             NameSize, SKColors.White, bold: true, align: TextAlign.Left));
         Content = Add(new Node { Name = "content", Position = content.Location });
         prop = Content.Add(new SvgSprite(context.Kit.Icons, room.previewImage, new SKSize(PropSize, PropSize)) { Pivot = new SKPoint(0.5f, 1f) });
-        front = Add(new RoomFront(this, context) { DrawOrder = 10 });
+        Add(new RoomFront(this, context) { DrawOrder = 10 });
         Overlay = Add(new RoomStatusOverlay(room, context, rules) { DrawOrder = 20 });
+        // Targets of build and move mode show above everything the room shows.
+        Add(new RoomHighlight(this, context) { DrawOrder = 30 });
         room.Repositioned += OnRepositioned;
     }
 
@@ -99,7 +100,7 @@ public sealed class RoomView : Node
             UpdateInterior();
         }
         prop.Visible = !HasInterior;
-        if (interior is { Visible: true })
+        if (Visible && interior is { Visible: true })
         {
             interior.UpdateParallax(context.Camera);
             SyncStaff();
@@ -229,7 +230,7 @@ public sealed class RoomView : Node
         base.OnDestroy();
     }
 
-    // Drawn over the inside: the scaffold of a room being built or upgraded, and the highlight.
+    // Drawn over the inside: the scaffold of a room being built or upgraded.
     private sealed class RoomFront : Node
     {
         private readonly RoomView view;
@@ -237,37 +238,66 @@ public sealed class RoomView : Node
         private readonly CachedDrawing scaffold = new();
         private Action<SKCanvas>? recordScaffold;
 
-        private void RecordScaffold(SKCanvas c) =>
-            RoomArt.DrawScaffold(c, context.Brush, view.kind == SlotKind.Roof ? RoofArt.PadArea(RoomArt.Box) : RoomArt.Content,
-                view.Room.state == Room.StateBuildingId, 1f);
-
         public RoomFront(RoomView view, ViewContext context)
         {
             this.view = view;
             this.context = context;
         }
 
+        private void RecordScaffold(SKCanvas c) =>
+            RoomArt.DrawScaffold(c, context.Brush, view.kind == SlotKind.Roof ? RoofArt.PadArea(RoomArt.Box) : RoomArt.Content,
+                view.Room.state == Room.StateBuildingId, 1f);
+
         public override void Draw(SKCanvas canvas, float alpha)
         {
             var room = view.Room;
-            var brush = context.Brush;
-            if (room.state is Room.StateBuildingId or Room.StateUpgradingId)
-            {
-                var cull = RoomArt.Box;
-                cull.Inflate(4, 4);
-                scaffold.Draw(canvas, cull, room.state * 4 + (int)view.kind, recordScaffold ??= RecordScaffold);
-            }
-            if (room.highlighted)
-            {
-                var pulse = 0.5f + 0.5f * MathF.Sin(context.Time * 5f);
-                RoomArt.DrawHighlight(canvas, brush, RoomArt.Box, RoomArt.Tint(room.highlightColor), pulse, alpha);
-            }
+            if (room.state is not (Room.StateBuildingId or Room.StateUpgradingId)) return;
+            var cull = RoomArt.Box;
+            cull.Inflate(4, 4);
+            scaffold.Draw(canvas, cull, room.state * 4 + (int)view.kind, recordScaffold ??= RecordScaffold);
         }
 
         protected override void OnDestroy()
         {
             scaffold.Dispose();
             base.OnDestroy();
+        }
+    }
+
+    // The highlight of a target in build or move mode, with a sign that tells the moving room (arrows out) from the
+    // rooms it may swap with (swap arrows), not by colour alone.
+    private sealed class RoomHighlight : Node
+    {
+        private const float GlyphSize = 34f;
+        private const float GlyphRadius = 26f;
+        private readonly RoomView view;
+        private readonly ViewContext context;
+        private readonly SvgSprite swapGlyph;
+        private readonly SvgSprite movingGlyph;
+
+        public RoomHighlight(RoomView view, ViewContext context)
+        {
+            this.view = view;
+            this.context = context;
+            swapGlyph = Add(new SvgSprite(context.Kit.Icons, "mdi/swap-horizontal", new SKSize(GlyphSize, GlyphSize))
+            { Color = SKColors.White, TintReplacesColor = true, Pivot = new SKPoint(0.5f, 0.5f), Visible = false });
+            movingGlyph = Add(new SvgSprite(context.Kit.Icons, "mdi/arrow-expand-all", new SKSize(GlyphSize, GlyphSize))
+            { Color = SKColors.White, TintReplacesColor = true, Pivot = new SKPoint(0.5f, 0.5f), Visible = false });
+        }
+
+        public override void Draw(SKCanvas canvas, float alpha)
+        {
+            var room = view.Room;
+            var moving = room.highlighted && room.highlightColor.g > room.highlightColor.r;
+            swapGlyph.Visible = room.highlighted && !moving;
+            movingGlyph.Visible = moving;
+            if (!room.highlighted) return;
+            var brush = context.Brush;
+            var pulse = 0.5f + 0.5f * MathF.Sin(context.Time * 5f);
+            var tint = RoomArt.Tint(room.highlightColor);
+            RoomArt.DrawHighlight(canvas, brush, RoomArt.Box, tint, pulse, alpha);
+            canvas.DrawCircle(0, 0, GlyphRadius, brush.Fill(tint, alpha));
+            canvas.DrawCircle(0, 0, GlyphRadius, brush.Stroke(SKColors.White, 3f, alpha));
         }
     }
 }

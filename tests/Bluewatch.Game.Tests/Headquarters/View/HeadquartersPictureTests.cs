@@ -49,4 +49,31 @@ public sealed class HeadquartersPictureTests
             Assert.False(c.Red > c.Green + 30 && c.Red > c.Blue + 30, $"unlit slot colour {c}");
         }
     }
+
+    [Fact]
+    public void In_move_mode_the_moving_room_is_green_and_the_rooms_it_may_swap_with_are_red()
+    {
+        var game = new GameHarness(storedDocument: "{}");
+        game.Host.Step();
+        var hub = (LayoutGameController)game.Hub;
+        RoomsShowcase.BuildMix(hub.roomsController, hub.roomsController.Now, hub.staffController);
+        var moving = hub.roomsController.rooms.First(r => r.state == Room.StateBuildId && !r.IsFloorRoom() && r.gridCoord.y == 0 && r.gridCoord.x >= 0 && r.gridCoord.x < 4);
+        hub.SwitchToMoveMode(moving);
+        game.Host.Step(3);
+        using var bitmap = game.Host.RenderToBitmap();
+        using (var png = File.Create(Path.Combine(Path.GetTempPath(), "bluewatch-hq-move-police.png")))
+            bitmap.Encode(png, SKEncodedImageFormat.Png, 90);
+        var views = hub.headquartersView.RoomViews;
+        SKColor Ring(Room room)
+        {
+            // The sign circle's rim in the middle of the room.
+            var p = hub.mainCamera.WorldToScreen(views[room].WorldMatrix.MapPoint(new SKPoint(-20, 0)));
+            return bitmap.GetPixel((int)p.X, (int)p.Y);
+        }
+        var green = Ring(moving);
+        Assert.True(green.Green > green.Red + 40, $"moving room {green}");
+        var other = hub.roomsController.rooms.First(r => r.highlighted && !ReferenceEquals(r, moving) && views[r].Visible);
+        var red = Ring(other);
+        Assert.True(red.Red > red.Green + 40, $"swap target {red}");
+    }
 }
