@@ -136,20 +136,25 @@ public static class MissionRooms
     /// <summary>SWAT team room: lockers, a briefing board, shields and helmets.</summary>
     public static readonly PropSet TeamRoom = new("team-swat", p =>
     {
-        p.Board(0.12f, -0.16f, 0.8f, 0.38f);
-        p.Icon(F + "bullseye", p.OnWall(0.12f, -0.16f, 0.2f, 0.2f));
-        p.Poster(0.42f, -0.2f, p.Definition.previewImage, 0.24f);
+        var board = WallProps.Board(p, 0.1f, -0.16f, 0.8f, 0.38f);
+        p.Icon(F + "bullseye", p.OnWall(0.1f, -0.16f, 0.2f, 0.2f));
+        p.Line(new SKPoint(board.Left + 6, board.Bottom - 6), new SKPoint(board.MidX - 6, board.MidY), CommonProps.Red, 1.5f);
+        p.Poster(0.42f, -0.2f, p.Definition.vehicleIcon, 0.26f);
+        p.Poster(-0.12f, -0.22f, p.Definition.previewImage, 0.22f);
     }, p =>
     {
         p.Lockers(-0.36f, 3, new SKColor(0x34, 0x49, 0x5E));
-        p.Standing(F + "shield", 0.38f, 0.26f);
-        p.Standing(F + "military-helmet", 0.46f, 0.18f);
-        var bench = p.Standing(0.1f, 0.5f, 0.1f);
-        p.Block(bench, CommonProps.Wood, 2f);
+        var bench = p.Standing(0.2f, 0.62f, 0.12f);
+        p.FloorShadow(bench.MidX, bench.Width);
+        p.Line(new SKPoint(bench.Left + 5, bench.Top), new SKPoint(bench.Left + 5, p.FloorLine), CommonProps.DarkMetal, 2.5f);
+        p.Line(new SKPoint(bench.Right - 5, bench.Top), new SKPoint(bench.Right - 5, p.FloorLine), CommonProps.DarkMetal, 2.5f);
+        p.Block(new SKRect(bench.Left, bench.Top, bench.Right, bench.Top + p.H(0.05f)), CommonProps.Wood, 2f);
+        p.Icon(F + "military-helmet", new SKRect(bench.Left + 4, bench.Top - p.H(0.12f), bench.Left + 4 + p.H(0.14f), bench.Top + 1));
+        p.Icon(F + "flashlight", new SKRect(bench.MidX - p.H(0.06f), bench.Top - p.H(0.08f), bench.MidX + p.H(0.08f), bench.Top + 1));
+        p.Standing(F + "shield", 0.42f, 0.3f);
     })
     {
-        Front = p => MissionRooms.Vehicle(p, 0.16f, 0.44f),
-        StaffSpots = [-0.1f, 0.32f, 0.02f],
+        StaffSpots = [-0.08f, 0.3f, 0.06f],
     };
 
     /// <summary>Room service: a kitchen pass with covered trays, a trolley, the delivery van's poster.</summary>

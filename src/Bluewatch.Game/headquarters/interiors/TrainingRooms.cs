@@ -27,13 +27,14 @@ public static class TrainingRooms
             var divider = p.Standing(-0.36f + i * 0.24f, 0.05f, 0.5f);
             p.Block(divider, CommonProps.Metal, 1.5f);
         }
-        p.Standing(F + "goggles", 0.45f, 0.14f, 0.42f);
+        p.Standing(F + "potted-plant", 0.46f, 0.26f);
     })
     {
         Front = p =>
         {
             var bench = p.Counter(0f, 1.9f, p.Palette.AccentDark, 0.2f);
             p.Icon(F + "clipboard", new SKRect(bench.Left + bench.Width * 0.3f, bench.Top - p.H(0.1f), bench.Left + bench.Width * 0.3f + p.H(0.14f), bench.Top + 1));
+            p.Icon(F + "goggles", new SKRect(bench.Left + bench.Width * 0.62f, bench.Top - p.H(0.08f), bench.Left + bench.Width * 0.62f + p.H(0.12f), bench.Top + 1));
         },
         StaffSpots = [-0.12f, 0.12f, 0.36f],
     };
