@@ -68,4 +68,20 @@ public sealed class BackKeyTests
         Assert.False(paid);
         Assert.True(game.Hub.navigationController.IsEmpty);
     }
+
+    [Fact]
+    public void Escape_in_build_mode_cancels_the_placement_and_reopens_the_build_list()
+    {
+        var game = UiGame.Running();
+        var hub = game.Hub;
+        var room = hub.roomsController.rooms.First(r => r.unlocked && r.state == Game.Headquarters.Room.StateNotBuildId);
+        hub.navigationController.PresentViewController(hub.hudVC.buildVC);
+        hub.SwitchToBuildMode(room);
+        Assert.Equal(HudMode.Build, hub.hudVC.Mode);
+        game.Host.Key("Escape");
+        Assert.Equal(HudMode.Default, hub.hudVC.Mode);
+        Assert.Null(hub.buildModeRoom);
+        Assert.Same(hub.hudVC.buildVC, hub.navigationController.TopMost);
+        Assert.Contains("BuildScreenBuildCanceled", hub.analyticsController.Tracked);
+    }
 }

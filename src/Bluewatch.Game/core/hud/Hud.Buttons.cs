@@ -78,6 +78,14 @@ public sealed partial class Hud
         gameController.SwitchToDefaultMode(true);
     }
 
+    /// <summary>The back key with no screen shown: in build or move mode it cancels as the cancel button does.</summary>
+    public bool OnBackKey()
+    {
+        if (Mode is not (HudMode.Build or HudMode.Move)) return false;
+        OnCancelBuildButtonPressed();
+        return true;
+    }
+
     /// <summary>The cancel button of build and move mode (the name the hub's tests know).</summary>
     public void OnCancelButtonPressed() => OnCancelBuildButtonPressed();
 
