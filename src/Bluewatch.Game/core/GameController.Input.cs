@@ -38,11 +38,12 @@ public partial class GameController
 
     /// <summary>
     /// The back key. The top screen or dialog takes it the way its close button would (a message without a back
-    /// button keeps it, so the quit question never covers it); when no screen takes it the quit dialog opens.
+    /// button keeps it, so the quit question never covers it); in build or move mode it cancels the placement; otherwise
+    /// the quit dialog opens.
     /// </summary>
     public void OnBackKey()
     {
-        if (navigationController.OnBackKey()) return;
+        if (navigationController.OnBackKey() || hudVC.OnBackKey()) return;
         hudVC.generalDialog.Show(QuitTitle, QuitText, "No, keep playing", "Yes, quit game", OnQuitDialogClosed, backKeyResult: true);
     }
 
