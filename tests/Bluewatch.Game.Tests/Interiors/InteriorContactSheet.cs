@@ -27,14 +27,15 @@ public static class InteriorContactSheet
     private const float Frame = 7f;
 
     /// <summary>Renders the sheet of a layout; <paramref name="zoom"/> 1 shows rooms as on a zoomed-in building.</summary>
-    public static SKImage Render(BuildingLayoutKind kind, float zoom = 1f, SKPoint? cameraOffset = null, int skip = 0, int take = int.MaxValue)
+    public static SKImage Render(BuildingLayoutKind kind, float zoom = 1f, SKPoint? cameraOffset = null, int skip = 0, int take = int.MaxValue, SKSize? roomSize = null)
     {
+        var size = roomSize ?? RoomSize;
         var content = TestContent.Layout(kind);
         var staff = ProgressionContentLoader.Load(TestContent.Root, kind, content).Staffs.Select(s => new Staff(s)).ToList();
         var rooms = content.Rooms.Where(r => r.type != RoomType.AddsExtraFloor).Skip(skip).Take(take).ToList();
         var columns = Math.Min(Columns, rooms.Count);
         var rows = (rooms.Count + columns - 1) / columns;
-        var cell = new SKSize(RoomSize.Width + 2 * Frame + Gap, RoomSize.Height + 2 * Frame + LabelHeight + Gap);
+        var cell = new SKSize(size.Width + 2 * Frame + Gap, size.Height + 2 * Frame + LabelHeight + Gap);
         var sheet = new SKSize(columns * cell.Width + Gap, rows * cell.Height + Gap);
 
         var runtime = new GameRuntime();
@@ -48,10 +49,10 @@ public static class InteriorContactSheet
         for (var i = 0; i < rooms.Count; i++)
         {
             var at = new SKPoint(Gap + (i % columns) * cell.Width, Gap + (i / columns) * cell.Height);
-            var frame = new SKSize(RoomSize.Width + 2 * Frame, RoomSize.Height + 2 * Frame);
+            var frame = new SKSize(size.Width + 2 * Frame, size.Height + 2 * Frame);
             world.Add(new Bluewatch.Engine.Art.Sprite(frame, new SKColor(0xDC, 0xE6, 0xF2), 6) { Position = at, OutlineColor = StateColors.Darker(new SKColor(0xDC, 0xE6, 0xF2)), OutlineWidth = 3 });
-            var view = world.Add(RoomInteriorView.Create(rooms[i], RoomSize.Width, RoomSize.Height, kit.Icons));
-            view.Position = new SKPoint(at.X + Frame + RoomSize.Width / 2f, at.Y + Frame + RoomSize.Height / 2f);
+            var view = world.Add(RoomInteriorView.Create(rooms[i], size.Width, size.Height, kit.Icons));
+            view.Position = new SKPoint(at.X + Frame + size.Width / 2f, at.Y + Frame + size.Height / 2f);
             var count = i % 4;
             view.SetStaff(staff.Skip(i * 3 % Math.Max(1, staff.Count - 3)).Take(count).ToList());
             view.OnRepositioned(new GridCoord(i % columns, i / columns), columns);
