@@ -11,7 +11,7 @@ namespace Bluewatch.Game.Core.Ui;
 public sealed class DialogLayout
 {
     /// <summary>Size of a dialog panel.</summary>
-    public static readonly SKSize PanelSize = new(1100, 620);
+    public static readonly SKSize PanelSize = new(1100, 560);
 
     /// <summary>Width of a dialog button.</summary>
     public const float ButtonWidth = 380f;
