@@ -65,6 +65,48 @@ public abstract class DataSuite : BackendSuite
     }
 
     [SkippableFact]
+    public async Task Racing_conditional_writes_of_several_devices_never_overwrite_each_other_silently()
+    {
+        const int devices = 4;
+        const int attempts = 12;
+        await using var server = await StartAsync();
+        var first = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+        var tokens = new List<string> { first.Token };
+        for (var i = 1; i < devices; i++)
+        {
+            var device = Calls.NewDeviceId();
+            await server.Client.LinkDeviceAsync(first.Token, device, force: true);
+            tokens.Add((await server.Client.DeviceLoginAsync(device)).Token);
+        }
+        var accepted = new System.Collections.Concurrent.ConcurrentBag<(uint Expected, uint Version, string Document)>();
+
+        await Task.WhenAll(tokens.Select((token, device) => Task.Run(async () =>
+        {
+            for (var attempt = 0; attempt < attempts; attempt++)
+            {
+                var seen = (await server.Client.ReadAsync(token, 0)).Body.GetProperty("version").GetUInt32();
+                var document = Documents.Save($"device {device}", attempt);
+                var answer = await server.Client.WriteSaveAsync(token, document, seen);
+                if (answer.Status == HttpStatusCode.OK)
+                {
+                    accepted.Add((seen, answer.Body.GetProperty("version").GetUInt32(), document));
+                }
+                else
+                {
+                    Assert.Equal("version_conflict", answer.Code);
+                }
+            }
+        })));
+
+        var inOrder = accepted.OrderBy(w => w.Version).ToList();
+        Assert.Equal(Enumerable.Range(1, inOrder.Count).Select(v => (uint)v), inOrder.Select(w => w.Version));
+        Assert.All(inOrder, w => Assert.Equal(w.Version - 1, w.Expected));
+        var final = await server.Client.ReadAsync(first.Token, 0);
+        Assert.Equal(inOrder[^1].Version, final.Body.GetProperty("version").GetUInt32());
+        Assert.Equal(inOrder[^1].Document, final.Body.GetProperty("data").GetProperty("savegame").GetProperty("value").GetString());
+    }
+
+    [SkippableFact]
     public async Task An_unconditional_write_always_lands_and_a_null_value_deletes_its_key()
     {
         await using var server = await StartAsync();
