@@ -44,16 +44,17 @@ public sealed class RoomInteriorGeometryTests
         Assert.Equal(shell.Floor.ShownDepth > 0, view.Pieces.Floor.Visible);
     }
 
-    public static TheoryData<float, float> Cameras => new()
+    public static TheoryData<float, float, float, float> Cameras => new()
     {
-        { 0f, 0f }, { 3f, 0f }, { -1.5f, 0.6f }, { 0.8f, -3f }, { -6f, 4f }, { 2.2f, 0.2f },
+        { 0f, 0f, Width, Height }, { 3f, 0f, Width, Height }, { -1.5f, 0.6f, Width, Height }, { 0.8f, -3f, Width, Height },
+        { -6f, 4f, Width, Height }, { 2.2f, 0.2f, Width, Height }, { 0f, 0f, 335f, 79f }, { 1f, 0.5f, 2000f, 40f },
     };
 
     [Theory]
     [MemberData(nameof(Cameras))]
-    public void Every_open_surface_runs_from_the_opening_to_the_back_walls_corners(float cx, float cy)
+    public void Every_open_surface_runs_from_the_opening_to_the_back_walls_corners(float cx, float cy, float width, float height)
     {
-        using var view = MakeView();
+        using var view = RoomInteriorView.Create(Reception, width, height, null);
         view.ApplyCamera(new SKPoint(cx, cy));
         var o = view.Box;
         var b = view.Shell.BackWall;
@@ -132,5 +133,23 @@ public sealed class RoomInteriorGeometryTests
             var corners = strip.Piece.DrawnCorners();
             Assert.Equal(shown, corners.Max(c => c.Y) - corners.Min(c => c.Y), 2);
         }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-20f, 50f)]
+    [InlineData(1f, 1f)]
+    [InlineData(2000f, 40f)]
+    [InlineData(30f, 600f)]
+    public void Odd_sizes_give_a_finite_box_and_draw(float width, float height)
+    {
+        using var view = RoomInteriorView.Create(Reception, width, height, null);
+        view.ApplyCamera(new SKPoint(1.5f, -0.5f));
+        var b = view.Shell.BackWall;
+        Assert.True(float.IsFinite(b.Left) && float.IsFinite(b.Top) && float.IsFinite(b.Right) && float.IsFinite(b.Bottom));
+        Assert.True(b.Width > 0 && b.Height > 0, $"back wall {b}");
+        Assert.True(view.Size.Width >= 1 && view.Size.Height >= 1);
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        view.DrawTree(surface.Canvas, 1f);
     }
 }

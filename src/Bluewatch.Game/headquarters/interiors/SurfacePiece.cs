@@ -42,7 +42,8 @@ public sealed class SurfacePiece : Node
     {
         Visible = shape.IsOpen;
         if (!shape.IsOpen) return;
-        var depthScale = MathF.Abs(shape.Opening);
+        // The rule's opening, unless the box was too flat for it (then the shown depth gave way).
+        var depthScale = shape.ShownDepth / nativeDepth;
         Scale = new SKPoint(mirrored ? -depthScale : depthScale, 1f);
         Surface.LeftEdgeScale = shape.LeftEdgeScale;
         // The short edge sits at x = -nativeDepth before scaling; a vertical shear moves it along the edge.
