@@ -2,8 +2,6 @@ using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Headquarters.View;
-using Bluewatch.Game.Staffing;
 using Bluewatch.Game.Util;
 using SkiaSharp;
 
