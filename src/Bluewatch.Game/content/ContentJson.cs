@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Bluewatch.Game.Headquarters.Grid;
 
 namespace Bluewatch.Game.Content;
 
@@ -9,34 +10,56 @@ namespace Bluewatch.Game.Content;
 /// </summary>
 internal static class ContentJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly JsonSerializerOptions Plain = StrictOptions();
 
-    /// <summary>Reads and parses a file of the content folder; <paramref name="fileName"/> names it in errors.</summary>
-    public static T ReadFile<T>(string path, string fileName) where T : class
+    /// <summary>Strict reading options that take enum values by name or by number.</summary>
+    public static readonly JsonSerializerOptions WithEnumNames = StrictOptions(EnumNames());
+
+    /// <summary>A converter that reads enum values by name or by number.</summary>
+    public static JsonConverter EnumNames() => new JsonStringEnumConverter(allowIntegerValues: true);
+
+    /// <summary>
+    /// Strict reading options (unknown members rejected, comments and trailing commas allowed) with the given
+    /// converters; keep one instance per file kind, the serializer caches its work per options object.
+    /// </summary>
+    public static JsonSerializerOptions StrictOptions(params JsonConverter[] converters)
     {
-        string text;
+        var options = new JsonSerializerOptions
+        {
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        };
+        foreach (var converter in converters) options.Converters.Add(converter);
+        return options;
+    }
+
+    /// <summary>How errors name a layout's file: "&lt;layout&gt;/&lt;file&gt;".</summary>
+    public static string LayoutFileName(BuildingLayoutKind layout, string file) => layout.ToName() + "/" + file;
+
+    /// <summary>Reads the text of a layout's file from a content folder; errors name it "&lt;layout&gt;/&lt;file&gt;".</summary>
+    public static string ReadLayoutText(string contentRoot, BuildingLayoutKind layout, string file)
+    {
+        var path = Path.Combine(contentRoot, layout.ToName(), file);
         try
         {
-            text = File.ReadAllText(path);
+            return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentValidationException(fileName, "file", $"cannot be read from '{path}' ({e.Message})", e);
+            throw new ContentValidationException(LayoutFileName(layout, file), "file", $"cannot be read from '{path}' ({e.Message})", e);
         }
-        return ParseText<T>(text, fileName);
     }
 
-    /// <summary>Parses a content text; <paramref name="fileName"/> names it in errors.</summary>
-    public static T ParseText<T>(string text, string fileName) where T : class
+    /// <summary>
+    /// Parses a content text with <paramref name="options"/> (strict options without converters when none are
+    /// given); <paramref name="fileName"/> names it in errors.
+    /// </summary>
+    public static T ParseText<T>(string text, string fileName, JsonSerializerOptions? options = null) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options)
+            return JsonSerializer.Deserialize<T>(text, options ?? Plain)
                 ?? throw new ContentValidationException(fileName, "document", "is empty (null)");
         }
         catch (JsonException e)

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Bluewatch.Game.Headquarters.Grid;
 
 namespace Bluewatch.Game.Content;
@@ -20,14 +18,6 @@ public static class ContentLoader
     /// <summary>Folder of the authored content next to the executable.</summary>
     public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "assets", "content");
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
-    };
-
     private sealed class RoomsFile
     {
         public required List<RoomDefinition> rooms { get; init; }
@@ -42,63 +32,20 @@ public static class ContentLoader
     public static LayoutContent Load(BuildingLayoutKind layout) => Load(DefaultContentRoot, layout);
 
     /// <summary>Loads and validates the content of a layout from a content folder.</summary>
-    public static LayoutContent Load(string contentRoot, BuildingLayoutKind layout)
-    {
-        var folder = layout.ToName();
-        var roomsName = folder + "/" + RoomsFileName;
-        var currenciesName = folder + "/" + CurrenciesFileName;
-        var rooms = Parse<RoomsFile>(Path.Combine(contentRoot, folder, RoomsFileName), roomsName).rooms;
-        var currencies = Parse<CurrenciesFile>(Path.Combine(contentRoot, folder, CurrenciesFileName), currenciesName).currencies;
-        RoomContentValidator.Validate(roomsName, layout, rooms);
-        CurrencyContentValidator.Validate(currenciesName, currencies);
-        return new LayoutContent(layout, rooms, currencies);
-    }
+    public static LayoutContent Load(string contentRoot, BuildingLayoutKind layout) =>
+        Parse(layout, ContentJson.ReadLayoutText(contentRoot, layout, RoomsFileName),
+            ContentJson.ReadLayoutText(contentRoot, layout, CurrenciesFileName));
 
     /// <summary>Parses and validates a layout's two content texts (tests and tools); errors name the layout's file names.</summary>
     public static LayoutContent Parse(BuildingLayoutKind layout, string roomsJson, string currenciesJson)
     {
-        var folder = layout.ToName();
-        var roomsName = folder + "/" + RoomsFileName;
-        var currenciesName = folder + "/" + CurrenciesFileName;
-        var rooms = ParseText<RoomsFile>(roomsJson, roomsName).rooms;
-        var currencies = ParseText<CurrenciesFile>(currenciesJson, currenciesName).currencies;
+        var roomsName = ContentJson.LayoutFileName(layout, RoomsFileName);
+        var currenciesName = ContentJson.LayoutFileName(layout, CurrenciesFileName);
+        var rooms = ContentJson.ParseText<RoomsFile>(roomsJson, roomsName, ContentJson.WithEnumNames).rooms;
+        var currencies = ContentJson.ParseText<CurrenciesFile>(currenciesJson, currenciesName, ContentJson.WithEnumNames).currencies;
         RoomContentValidator.Validate(roomsName, layout, rooms);
         CurrencyContentValidator.Validate(currenciesName, currencies);
         return new LayoutContent(layout, rooms, currencies);
     }
 
-    private static T Parse<T>(string path, string fileName) where T : class
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentValidationException(fileName, "file", $"cannot be read from '{path}' ({e.Message})", e);
-        }
-        return ParseText<T>(text, fileName);
-    }
-
-    private static T ParseText<T>(string text, string fileName) where T : class
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(text, Options)
-                ?? throw new ContentValidationException(fileName, "document", "is empty (null)");
-        }
-        catch (JsonException e)
-        {
-            var where = string.IsNullOrEmpty(e.Path) ? "document" : $"entry {e.Path}";
-            var line = e.LineNumber is { } l ? $" at line {l + 1}" : "";
-            throw new ContentValidationException(fileName, where + line, FirstSentence(e.Message), e);
-        }
-    }
-
-    private static string FirstSentence(string message)
-    {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
-    }
 }

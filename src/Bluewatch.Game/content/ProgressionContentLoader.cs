@@ -41,27 +41,16 @@ public static class ProgressionContentLoader
     /// </summary>
     public static ProgressionContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent? rooms = null)
     {
-        var folder = layout.ToName();
-        string Path(string file) => System.IO.Path.Combine(contentRoot, folder, file);
-        string Name(string file) => folder + "/" + file;
-        var content = new ProgressionContent
-        {
-            Skills = ContentJson.ReadFile<SkillsFile>(Path(SkillsFileName), Name(SkillsFileName)).skills,
-            Staffs = ContentJson.ReadFile<StaffFile>(Path(StaffFileName), Name(StaffFileName)).staffs,
-            Items = ContentJson.ReadFile<ItemsFile>(Path(ItemsFileName), Name(ItemsFileName)).items,
-            Levels = ContentJson.ReadFile<LevelsFile>(Path(LevelsFileName), Name(LevelsFileName)).levels,
-            Balance = ContentJson.ReadFile<StaffBalanceDefinition>(Path(BalanceFileName), Name(BalanceFileName)),
-        };
-        ProgressionContentValidator.Validate(folder, content, rooms);
-        return content;
+        string Read(string file) => ContentJson.ReadLayoutText(contentRoot, layout, file);
+        return Parse(layout, Read(SkillsFileName), Read(StaffFileName), Read(ItemsFileName), Read(LevelsFileName),
+            Read(BalanceFileName), rooms);
     }
 
     /// <summary>Parses and validates the five texts of a layout (tests and tools); errors name the layout's files.</summary>
     public static ProgressionContent Parse(BuildingLayoutKind layout, string skillsJson, string staffJson, string itemsJson,
         string levelsJson, string balanceJson, LayoutContent? rooms = null)
     {
-        var folder = layout.ToName();
-        string Name(string file) => folder + "/" + file;
+        string Name(string file) => ContentJson.LayoutFileName(layout, file);
         var content = new ProgressionContent
         {
             Skills = ContentJson.ParseText<SkillsFile>(skillsJson, Name(SkillsFileName)).skills,
@@ -70,7 +59,7 @@ public static class ProgressionContentLoader
             Levels = ContentJson.ParseText<LevelsFile>(levelsJson, Name(LevelsFileName)).levels,
             Balance = ContentJson.ParseText<StaffBalanceDefinition>(balanceJson, Name(BalanceFileName)),
         };
-        ProgressionContentValidator.Validate(folder, content, rooms);
+        ProgressionContentValidator.Validate(layout.ToName(), content, rooms);
         return content;
     }
 }

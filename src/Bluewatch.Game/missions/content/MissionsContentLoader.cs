@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
@@ -14,14 +12,6 @@ public static class MissionsContentLoader
 {
     /// <summary>File name of a layout's mission templates.</summary>
     public const string FileName = "missions.json";
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
-    };
 
     private sealed class StrengthFile
     {
@@ -42,38 +32,13 @@ public static class MissionsContentLoader
         Load(ContentLoader.DefaultContentRoot, layout, rooms);
 
     /// <summary>Loads the missions of a layout from a content folder.</summary>
-    public static MissionsContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent rooms)
-    {
-        var name = layout.ToName() + "/" + FileName;
-        var path = Path.Combine(contentRoot, layout.ToName(), FileName);
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentValidationException(name, "file", $"cannot be read from '{path}' ({e.Message})", e);
-        }
-        return Parse(name, text, rooms);
-    }
+    public static MissionsContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent rooms) =>
+        Parse(ContentJson.LayoutFileName(layout, FileName), ContentJson.ReadLayoutText(contentRoot, layout, FileName), rooms);
 
     /// <summary>Parses and checks a missions text; <paramref name="fileName"/> names it in errors.</summary>
     public static MissionsContent Parse(string fileName, string json, LayoutContent rooms)
     {
-        MissionsFile file;
-        try
-        {
-            file = JsonSerializer.Deserialize<MissionsFile>(json, Options)
-                ?? throw new ContentValidationException(fileName, "document", "is empty (null)");
-        }
-        catch (JsonException e)
-        {
-            var where = string.IsNullOrEmpty(e.Path) ? "document" : $"entry {e.Path}";
-            var message = e.Message;
-            var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-            throw new ContentValidationException(fileName, where, cut > 0 ? message[..cut] : message, e);
-        }
+        var file = ContentJson.ParseText<MissionsFile>(json, fileName, ContentJson.WithEnumNames);
         var min = MissionsContentValidator.Curve(fileName, "strength.min", file.strength.min);
         var max = MissionsContentValidator.Curve(fileName, "strength.max", file.strength.max);
         MissionsContentValidator.CurvesOrdered(fileName, min, max);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
@@ -16,13 +15,8 @@ public static class MapContentLoader
     /// <summary>File name of a layout's city map.</summary>
     public const string FileName = "map.json";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: true), new PointJsonConverter(), new RectJsonConverter() },
-    };
+    private static readonly JsonSerializerOptions Options =
+        ContentJson.StrictOptions(ContentJson.EnumNames(), new PointJsonConverter(), new RectJsonConverter());
 
     private sealed class LocationFile
     {
@@ -44,38 +38,13 @@ public static class MapContentLoader
     }
 
     /// <summary>Loads the map of a layout from a content folder.</summary>
-    public static MapContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent rooms)
-    {
-        var name = layout.ToName() + "/" + FileName;
-        var path = Path.Combine(contentRoot, layout.ToName(), FileName);
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentValidationException(name, "file", $"cannot be read from '{path}' ({e.Message})", e);
-        }
-        return Parse(name, text, rooms);
-    }
+    public static MapContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent rooms) =>
+        Parse(ContentJson.LayoutFileName(layout, FileName), ContentJson.ReadLayoutText(contentRoot, layout, FileName), rooms);
 
     /// <summary>Parses and checks a map text; <paramref name="fileName"/> names it in errors.</summary>
     public static MapContent Parse(string fileName, string json, LayoutContent rooms)
     {
-        MapFile file;
-        try
-        {
-            file = JsonSerializer.Deserialize<MapFile>(json, Options)
-                ?? throw new ContentValidationException(fileName, "document", "is empty (null)");
-        }
-        catch (JsonException e)
-        {
-            var where = string.IsNullOrEmpty(e.Path) ? "document" : $"entry {e.Path}";
-            var message = e.Message;
-            var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-            throw new ContentValidationException(fileName, where, cut > 0 ? message[..cut] : message, e);
-        }
+        var file = ContentJson.ParseText<MapFile>(json, fileName, Options);
         var bounds = file.bounds;
         Inside(fileName, "start", bounds, file.start);
         Inside(fileName, "headquarters", bounds, file.headquarters);
