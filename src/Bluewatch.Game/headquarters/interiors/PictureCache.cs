@@ -16,12 +16,18 @@ public sealed class PictureCache : IDisposable
     private SKImage? image;
     private float imageScale;
 
-    /// <summary>Caches a picture covering <paramref name="bounds"/> (in the space it is drawn in).</summary>
-    public PictureCache(SKPicture picture, SKRect bounds)
+    /// <summary>
+    /// Caches a picture covering <paramref name="bounds"/> (in the space it is drawn in); an <paramref name="opaque"/>
+    /// picture paints every pixel of its bounds, so its copy is blitted without blending.
+    /// </summary>
+    public PictureCache(SKPicture picture, SKRect bounds, bool opaque = false)
     {
         this.picture = picture;
         this.bounds = bounds;
+        this.opaque = opaque;
     }
+
+    private readonly bool opaque;
 
     /// <summary>Most raster copies made in one frame; the rest wait (stretched, or drawn from the picture) so a zoom never stalls a frame.</summary>
     public const int CopiesPerFrame = 6;
@@ -87,9 +93,9 @@ public sealed class PictureCache : IDisposable
     {
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
         var c = surface.Canvas;
-        c.Clear(SKColors.Transparent);
+        c.Clear(opaque ? SKColors.Black : SKColors.Transparent);
         c.Scale(width / bounds.Width, height / bounds.Height);
         c.Translate(-bounds.Left, -bounds.Top);
         c.DrawPicture(picture);

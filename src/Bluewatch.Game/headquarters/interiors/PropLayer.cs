@@ -11,11 +11,11 @@ public sealed class PropLayer : Node, IDisposable
 {
     private PictureCache? picture;
 
-    /// <summary>Makes a layer from a recorded picture covering <paramref name="bounds"/> (null: an empty layer).</summary>
-    public PropLayer(string name, SKPicture? picture, SKRect bounds, float parallaxFactor)
+    /// <summary>Makes a layer from a recorded picture covering <paramref name="bounds"/> (null: an empty layer); an opaque one fills all of them.</summary>
+    public PropLayer(string name, SKPicture? picture, SKRect bounds, float parallaxFactor, bool opaque = false)
     {
         Name = name;
-        this.picture = picture is null ? null : new PictureCache(picture, bounds);
+        this.picture = picture is null ? null : new PictureCache(picture, bounds, opaque);
         ParallaxFactor = parallaxFactor;
     }
 

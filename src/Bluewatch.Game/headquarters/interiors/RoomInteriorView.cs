@@ -54,7 +54,7 @@ public sealed partial class RoomInteriorView : Node, IDisposable
             BackWall.Paint(p.Canvas, box, RecordBounds, Palette);
             p.Include(RecordBounds);
             Props.Wall(p);
-        }), Depth, BackOrder);
+        }), Depth, BackOrder, opaque: true);
         var wallDepth = InteriorUnits.WallPieceWidth * unit;
         var flatDepth = InteriorUnits.FlatPieceDepth * unit;
         ceiling = Add(new SurfacePiece("Ceiling", flatDepth, size.Width, -90f, false, SKColors.White) { Position = new SKPoint(0, box.Top), DrawOrder = FlatOrder });
@@ -215,15 +215,12 @@ public sealed partial class RoomInteriorView : Node, IDisposable
 
     private SKPoint ToUnits(SKPoint local) => new(local.X / unit, -local.Y / unit);
 
-    private PropLayer AddLayer(string name, (SKPicture Picture, SKRect Bounds)? recorded, float factor, int order)
-    {
-        var layer = AddLayer(name, recorded?.Picture, recorded?.Bounds, factor, order);
-        return layer;
-    }
+    private PropLayer AddLayer(string name, (SKPicture Picture, SKRect Bounds)? recorded, float factor, int order, bool opaque = false) =>
+        AddLayer(name, recorded?.Picture, recorded?.Bounds, factor, order, opaque);
 
-    private PropLayer AddLayer(string name, SKPicture? picture, SKRect? bounds, float factor, int order)
+    private PropLayer AddLayer(string name, SKPicture? picture, SKRect? bounds, float factor, int order, bool opaque = false)
     {
-        var layer = Add(new PropLayer(name, picture, bounds ?? RecordBounds, factor) { DrawOrder = order });
+        var layer = Add(new PropLayer(name, picture, bounds ?? RecordBounds, factor, opaque) { DrawOrder = order });
         layers.Add(layer);
         return layer;
     }
