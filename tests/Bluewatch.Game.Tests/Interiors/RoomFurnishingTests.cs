@@ -1,8 +1,10 @@
+using Bluewatch.Game.Content;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
 using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Staffing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Interiors;
@@ -72,5 +74,32 @@ public sealed class RoomFurnishingTests
         using var office = RoomInteriorView.Create(TestContent.Layout(BuildingLayoutKind.Police).FindRoom(15)!, 349.2f, 118.8f, null);
         office.SetLevel(level);
         Assert.Equal(0, office.EnergyStackCount);
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Staff_stroll_about_their_places_inside_the_room_facing_the_way_they_go(BuildingLayoutKind kind)
+    {
+        var layout = TestContent.Layout(kind);
+        var roster = ProgressionContentLoader.Load(TestContent.Root, kind, layout).Staffs.Take(3).Select(d => new Staff(d)).ToList();
+        foreach (var room in layout.Rooms.Where(r => r.type != RoomType.AddsExtraFloor))
+        {
+            using var view = RoomInteriorView.Create(room, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, null);
+            view.SetStaff(roster);
+            Assert.Equal(3, view.StaffFigures.Count);
+            var bodyHalf = ((StaffFigure)view.StaffFigures[0]).BodyHalfWidth;
+            foreach (var figure in view.StaffFigures.Cast<StaffFigure>())
+            {
+                var last = figure.Position.X;
+                for (var t = 0.25f; t < 20f; t += 0.25f)
+                {
+                    figure.Pose(t);
+                    Assert.InRange(figure.Position.X, view.Box.Left + bodyHalf, view.Box.Right - bodyHalf);
+                    var moved = figure.Position.X - last;
+                    if (MathF.Abs(moved) > 0.5f) Assert.Equal(moved < 0, figure.FacingLeft);
+                    last = figure.Position.X;
+                }
+            }
+        }
     }
 }

@@ -19,10 +19,11 @@ public sealed partial class RoomInteriorView
         {
             var member = staff[i];
             var share = i < spots.Count ? spots[i] : spots[^1] - (i - spots.Count + 1) * ExtraSpotStep;
-            var figure = staffLayer.Add(new StaffFigure(member.id, member.icon, member.Definition.portrait, figureHeight, icons)
-            {
-                Position = new SKPoint(share * Size.Width, floorLine + Size.Height * StaffFootDrop),
-            });
+            var figure = staffLayer.Add(new StaffFigure(member.id, member.icon, member.Definition.portrait, figureHeight, icons));
+            // A stroll never takes a figure through the room's walls.
+            var reach = figure.StrollReach + figure.BodyHalfWidth;
+            var x = Math.Clamp(share * Size.Width, Box.Left + reach, Math.Max(Box.Left + reach, Box.Right - reach));
+            figure.Home = new SKPoint(x, floorLine + Size.Height * StaffFootDrop);
             figure.Pose(0f);
         }
     }

@@ -9,14 +9,16 @@ namespace Bluewatch.Game.Headquarters.Interiors;
 
 /// <summary>
 /// A staff member idling in a room: the portrait's figure as head and shoulders over a body in the uniform colour of
-/// the portrait's frame, with the portrait's accent on the badge. It bobs gently and now and then turns round.
+/// the portrait's frame, with the portrait's accent on the badge. It bobs gently and strolls a little about its place,
+/// facing the way it goes.
 /// Its origin is at its feet; legs and upper body are each painted once and then drawn from raster copies.
 /// </summary>
 public sealed class StaffFigure : Node, IDisposable
 {
     private const float BobCyclesPerSecond = 0.55f;
     private const float BobShare = 0.025f;
-    private const float TurnEverySeconds = 4.5f;
+    private const float WanderCyclesPerSecond = 0.06f;
+    private const float WanderShare = 0.22f;
     private const float HeadShare = 0.62f;
     private static readonly SKColor DefaultUniform = new(0x2F, 0x6B, 0xD8);
     private static readonly SKColor Trousers = new(0x2A, 0x33, 0x48);
@@ -49,6 +51,26 @@ public sealed class StaffFigure : Node, IDisposable
     /// <summary>The staff member shown.</summary>
     public int StaffId { get; }
 
+    /// <summary>How far the figure strolls each way from its place, in pixels.</summary>
+    public float StrollReach => height * WanderShare;
+
+    /// <summary>Half the width of the figure's body, in pixels.</summary>
+    public float BodyHalfWidth => height * BodyHalfShare;
+
+    private const float BodyHalfShare = 0.2f;
+
+    /// <summary>The figure's place in its parent; it strolls around it.</summary>
+    public SKPoint Home
+    {
+        get => home;
+        set
+        {
+            home = value;
+            Position = value;
+        }
+    }
+    private SKPoint home;
+
     /// <summary>How far the upper body is lifted now, in pixels (negative is up).</summary>
     public float Bob { get; private set; }
 
@@ -67,7 +89,10 @@ public sealed class StaffFigure : Node, IDisposable
     {
         var t = seconds * BobCyclesPerSecond + phase;
         Bob = -MathF.Abs(MathF.Sin(t * MathF.PI)) * height * BobShare;
-        FacingLeft = ((int)((seconds + phase * TurnEverySeconds) / TurnEverySeconds) & 1) == 1;
+        var w = (seconds * WanderCyclesPerSecond + phase) * MathF.Tau;
+        Position = new SKPoint(home.X + MathF.Sin(w) * height * WanderShare, home.Y);
+        // Facing follows the stroll: the way the figure is moving now.
+        FacingLeft = MathF.Cos(w) < 0;
     }
 
     /// <inheritdoc />
