@@ -1,12 +1,9 @@
 using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
-using Bluewatch.Game;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
-using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Ui;
-using Bluewatch.Platform.Fakes;
 using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Benchmarks.MissionScreens;
@@ -29,59 +26,38 @@ public sealed class MissionScreensQuickFigures : IQuickFigure
         var (host, hub, mission) = Game();
         var screens = (Game.Missions.Ui.MissionScreens)hub.mapController.screens!;
         host.Step(30);
-        yield return new QuickResult("mission-screens.bare-map.frame-cpu-draw-1920x1080", DrawTime(host), "ms");
+        yield return new QuickResult("mission-screens.bare-map.frame-cpu-draw-1920x1080", QuickGame.DrawTime(host, DrawFrames), "ms");
         screens.PresentMissionStart(mission);
         var start = screens.MissionStartVC;
         host.Step(30);
 
         for (var i = 0; i < Warmup; i++) start.Refresh();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < Refreshes; i++) start.Refresh();
-        yield return new QuickResult("mission-screens.start.refresh", watch.Elapsed.TotalMilliseconds * 1000 / Refreshes, "us");
-        yield return new QuickResult("mission-screens.start.refresh.alloc", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Refreshes, "bytes");
+        var (refreshUs, refreshBytes) = QuickGame.PerCall(start.Refresh, Refreshes);
+        yield return new QuickResult("mission-screens.start.refresh", refreshUs, "us");
+        yield return new QuickResult("mission-screens.start.refresh.alloc", refreshBytes, "bytes");
 
-        watch.Restart();
+        var watch = Stopwatch.StartNew();
         host.Step(Frames);
         yield return new QuickResult("mission-screens.start.game-tick-with-screen", watch.Elapsed.TotalMilliseconds / Frames, "ms");
-        yield return new QuickResult("mission-screens.start.frame-cpu-draw-1920x1080", DrawTime(host), "ms");
+        yield return new QuickResult("mission-screens.start.frame-cpu-draw-1920x1080", QuickGame.DrawTime(host, DrawFrames), "ms");
 
         hub.navigationController.PopAllViewController();
         var reward = new MissionReward { mission = mission, success = true, coins = 12_345, experience = 210, itemId = 0, itemAmount = 1, gems = 2 };
         screens.PresentRewards(mission, reward);
         var rewards = screens.RewardsVC;
-        for (var i = 0; i < Warmup; i++) rewards.Setup(hub, reward);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Restart();
-        for (var i = 0; i < Refreshes; i++) rewards.Setup(hub, reward);
-        yield return new QuickResult("mission-screens.rewards.setup-4-cells", watch.Elapsed.TotalMilliseconds * 1000 / Refreshes, "us");
-        yield return new QuickResult("mission-screens.rewards.setup-4-cells.alloc", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Refreshes, "bytes");
+        void Setup() => rewards.Setup(hub, reward);
+        for (var i = 0; i < Warmup; i++) Setup();
+        var (setupUs, setupBytes) = QuickGame.PerCall(Setup, Refreshes);
+        yield return new QuickResult("mission-screens.rewards.setup-4-cells", setupUs, "us");
+        yield return new QuickResult("mission-screens.rewards.setup-4-cells.alloc", setupBytes, "bytes");
         host.Step(60);
-        yield return new QuickResult("mission-screens.rewards.frame-cpu-draw-1920x1080", DrawTime(host), "ms");
-    }
-
-    private static double DrawTime(HeadlessHost host)
-    {
-        using (host.RenderToImage()) { }
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < DrawFrames; i++)
-        {
-            host.Step();
-            using var image = host.RenderToImage();
-        }
-        return watch.Elapsed.TotalMilliseconds / DrawFrames;
+        yield return new QuickResult("mission-screens.rewards.frame-cpu-draw-1920x1080", QuickGame.DrawTime(host, DrawFrames), "ms");
     }
 
     // A level-20 game on the map with a two-room mission waiting and two strong members in its rooms.
     private static (HeadlessHost host, GameController hub, Mission mission) Game()
     {
-        var store = new MemoryPreferenceStore();
-        store.SetString(GameController.SaveGameKey, "{\"progressController\":{\"level\":20,\"experience\":0}}");
-        store.Flush();
-        var services = FakePlatform.Create(clock: new ManualClock(), preferences: store);
-        var app = new BluewatchApp(BuildingLayoutKind.Police);
-        var host = new HeadlessHost(app, services) { WallClockFollowsFrames = false };
-        var hub = app.GameController!;
+        var (host, hub) = QuickGame.Start();
         var mc = hub.missionController;
         var template = mc.missionTemplates.First(t => t.requiredRoomUnlockIds.Count == 2 && t.requiredRoomUnlockIds[0] != t.requiredRoomUnlockIds[1]);
         foreach (var roomId in template.requiredRoomUnlockIds)
@@ -101,7 +77,7 @@ public sealed class MissionScreensQuickFigures : IQuickFigure
             type = template.type,
             locationId = hub.mapController.GetLocationId(place),
             strength = 20,
-            stateStartTime = services.Clock.UnixSeconds,
+            stateStartTime = host.Services.Clock.UnixSeconds,
             stateDuration = 7000,
             duration = 600,
         };

@@ -1,16 +1,12 @@
 using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
-using Bluewatch.Game;
 using Bluewatch.Game.Content;
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Content;
 using Bluewatch.Game.Missions.Map;
 using Bluewatch.Game.Platform;
-using Bluewatch.Platform.Fakes;
-using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Benchmarks.Missions;
 
@@ -25,6 +21,7 @@ public sealed class MissionsQuickFigures : IQuickFigure
     private const int Frames = 50_000;
     private const int MapWarmup = 30;
     private const int MapFrames = 240;
+    private const int DrawnFrames = MapFrames / 4;
     private const int Vehicles = 10;
 
     /// <inheritdoc />
@@ -66,17 +63,11 @@ public sealed class MissionsQuickFigures : IQuickFigure
     // A late-game map: every mission room built, a pin on every place, ten vehicles on long drives.
     private static (double update, double frame, double headquarters) MapFrame()
     {
-        var store = new MemoryPreferenceStore();
-        store.SetString(GameController.SaveGameKey, "{\"progressController\":{\"level\":20,\"experience\":0}}");
-        store.Flush();
-        var services = FakePlatform.Create(clock: new ManualClock(), preferences: store);
-        var app = new BluewatchApp(BuildingLayoutKind.Police);
-        var host = new HeadlessHost(app, services) { WallClockFollowsFrames = false };
-        var hub = app.GameController!;
+        var (host, hub) = QuickGame.Start();
         foreach (var room in hub.roomsController.rooms.Where(r => r.missionStaffType != MissionStaffType.None)) room.state = Room.StateBuildId;
         hub.SwitchToMap();
         var mc = hub.missionController;
-        var now = services.Clock.UnixSeconds;
+        var now = host.Services.Clock.UnixSeconds;
         for (var id = 0; id < hub.mapController.validLocations.Count; id++)
         {
             var location = hub.mapController.validLocations[id];
@@ -93,24 +84,10 @@ public sealed class MissionsQuickFigures : IQuickFigure
         var watch = Stopwatch.StartNew();
         host.Step(MapFrames);
         var update = watch.Elapsed.TotalMilliseconds / MapFrames;
-        using (host.RenderToImage()) { }
-        watch.Restart();
-        for (var i = 0; i < MapFrames / 4; i++)
-        {
-            host.Step();
-            using var image = host.RenderToImage();
-        }
-        var frame = watch.Elapsed.TotalMilliseconds / (MapFrames / 4);
+        var frame = QuickGame.DrawTime(host, DrawnFrames);
         if (fleet.Take(Vehicles).Count(v => v.isDriving) < Vehicles) Console.Error.WriteLine("map frame: not every vehicle was still driving");
         // The headquarters view of the same game, drawn the same way, for comparison.
         hub.SwitchBackFromMap();
-        using (host.RenderToImage()) { }
-        watch.Restart();
-        for (var i = 0; i < MapFrames / 4; i++)
-        {
-            host.Step();
-            using var image = host.RenderToImage();
-        }
-        return (update, frame, watch.Elapsed.TotalMilliseconds / (MapFrames / 4));
+        return (update, frame, QuickGame.DrawTime(host, DrawnFrames));
     }
 }

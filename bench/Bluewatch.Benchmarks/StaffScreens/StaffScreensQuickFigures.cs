@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
-using Bluewatch.Game;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
-using Bluewatch.Game.Headquarters.Grid;
-using Bluewatch.Platform.Fakes;
 using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Benchmarks.StaffScreens;
@@ -30,7 +27,7 @@ public sealed class StaffScreensQuickFigures : IQuickFigure
         freshHub.navigationController.PresentViewController(build);
         fresh.Step(30);
         for (var i = 0; i < Warmup; i++) build.RefreshDisplay();
-        var (buildUs, buildBytes) = Time(build.RefreshDisplay, Builds);
+        var (buildUs, buildBytes) = QuickGame.PerCall(build.RefreshDisplay, Builds);
         yield return new QuickResult("staff-screens.build-list.rebuild-" + build.Cells.Count + "-rows", buildUs, "us");
         yield return new QuickResult("staff-screens.build-list.rebuild.alloc", buildBytes, "bytes");
 
@@ -42,7 +39,7 @@ public sealed class StaffScreensQuickFigures : IQuickFigure
         list.OpenList();
         host.Step(30);
         for (var i = 0; i < Warmup; i++) list.BuildList();
-        var (us, bytes) = Time(list.BuildList, Builds);
+        var (us, bytes) = QuickGame.PerCall(list.BuildList, Builds);
         yield return new QuickResult("staff-screens.staff-list.build-26-rows", us, "us");
         yield return new QuickResult("staff-screens.staff-list.build-26-rows.alloc", bytes, "bytes");
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -58,14 +55,6 @@ public sealed class StaffScreensQuickFigures : IQuickFigure
         yield return new QuickResult("staff-screens.building-details.frame.alloc", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames, "bytes");
     }
 
-    private static (double us, double bytes) Time(Action action, int count)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < count; i++) action();
-        return (watch.Elapsed.TotalMilliseconds * 1000 / count, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)count);
-    }
-
     private static double Tick(HeadlessHost host)
     {
         var watch = Stopwatch.StartNew();
@@ -77,13 +66,7 @@ public sealed class StaffScreensQuickFigures : IQuickFigure
     // hired: one in the first slot of each work room, two training, two injured.
     private static (HeadlessHost host, GameController hub) Game(bool lateGame)
     {
-        var store = new MemoryPreferenceStore();
-        store.SetString(GameController.SaveGameKey, "{\"progressController\":{\"level\":20,\"experience\":0}}");
-        store.Flush();
-        var services = FakePlatform.Create(clock: new ManualClock(), preferences: store);
-        var app = new BluewatchApp(BuildingLayoutKind.Police);
-        var host = new HeadlessHost(app, services) { WallClockFollowsFrames = false };
-        var hub = app.GameController!;
+        var (host, hub) = QuickGame.Start();
         if (!lateGame) return (host, hub);
         foreach (var room in hub.roomsController.rooms.Where(r => !r.IsFloorRoom()))
         {
