@@ -12,6 +12,10 @@ public static class PropCatalogue
     private const string SlotMachine = "fluent-emoji-flat/slot-machine";
     private const string Compass = "fluent-emoji-flat/compass";
     private const string RingBuoy = "fluent-emoji-flat/ring-buoy";
+    private const string ShoppingBags = "fluent-emoji-flat/shopping-bags";
+    private const string Briefcase = "fluent-emoji-flat/briefcase";
+    private const string WrappedGift = "fluent-emoji-flat/wrapped-gift";
+    private const string Clipboard = "fluent-emoji-flat/clipboard";
 
     /// <summary>The furnishing of a room.</summary>
     public static PropSet For(RoomDefinition def) => def.type switch
@@ -22,10 +26,20 @@ public static class PropCatalogue
         RoomType.MoreMissions => def.previewImage == Compass ? OfficeRooms.Bridge : OfficeRooms.CommandCentre,
         RoomType.LowerMissionsDuration => OfficeRooms.RoutePlanning,
         RoomType.MoreXpFromMissions => OfficeRooms.Archive,
-        RoomType.MoreCoinsFromMissions => OfficeRooms.Evidence,
+        RoomType.MoreCoinsFromMissions => def.previewImage switch
+        {
+            ShoppingBags => ShopRooms.DutyFree,
+            Briefcase => ShopRooms.Insurance,
+            _ => OfficeRooms.Evidence,
+        },
         RoomType.MoreItemsFromMissions => OfficeRooms.Armory,
         RoomType.LowerIdleMissionsDuration => OfficeRooms.Outreach,
-        RoomType.MoreCoinsFromIdleMissions => OfficeRooms.Press,
+        RoomType.MoreCoinsFromIdleMissions => def.previewImage switch
+        {
+            WrappedGift => ShopRooms.GiftShop,
+            Clipboard => ShopRooms.Inspection,
+            _ => OfficeRooms.Press,
+        },
         RoomType.MoreAndBetterStaffMembers => OfficeRooms.Reception,
         RoomType.RegenerateEnergyFaster => PlantRooms.Canteen,
         RoomType.AddsExtraFloor => PlantRooms.Construction,
