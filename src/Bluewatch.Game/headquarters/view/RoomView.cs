@@ -34,6 +34,10 @@ public sealed class RoomView : Node
     private SlotKind kind;
     private bool propPlaced;
     private RoomInteriorView? interior;
+    private int shownLevel = int.MinValue;
+
+    // Room levels count from 1; the interior counts the levels reached above the first.
+    private const int FirstRoomLevel = 1;
     private SquashMotion squash;
     private Action<SKCanvas>? recordBody;
     private readonly List<int> shownStaff = [];
@@ -104,6 +108,7 @@ public sealed class RoomView : Node
         {
             interior.UpdateParallax(context.Camera);
             SyncStaff();
+            SyncLevel();
         }
     }
 
@@ -119,8 +124,17 @@ public sealed class RoomView : Node
             interior.OnRepositioned(Room.gridCoord, context.Layout.HorizontalSlots);
             shownStaff.Clear();
             shownStaff.Add(int.MinValue);
+            shownLevel = int.MinValue;
         }
         if (interior is not null) interior.Visible = wanted;
+    }
+
+    // Rooms whose insides grow with their level (the energy store's stacks) hear of a new level once.
+    private void SyncLevel()
+    {
+        if (interior is null || shownLevel == Room.level) return;
+        shownLevel = Room.level;
+        interior.SetLevel(Room.level - FirstRoomLevel);
     }
 
     // The figures follow the staff list; they are rebuilt only when it changes.
