@@ -1,4 +1,3 @@
-using Bluewatch.Engine.Pooling;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
@@ -13,7 +12,7 @@ namespace Bluewatch.Game.Headquarters;
 /// and price, then locked ones with the level that unlocks them. Choosing a room starts build mode; an extra floor
 /// is built at once for gems or coins.
 /// </summary>
-public sealed class BuildVC : ViewController
+public sealed class BuildVC : PanelScreen
 {
     /// <summary>Coins an extra floor costs per gem of its price.</summary>
     public const int FloorCoinsPerGem = 1000;
@@ -28,27 +27,22 @@ public sealed class BuildVC : ViewController
     private const float RowGap = 14f;
 
     private readonly ScrollView scrollRect;
-    private readonly ObjectPool<BuildCell> cellsObjectPool;
-    private readonly List<BuildCell> cells = [];
+    private readonly PooledRows<BuildCell> cells;
     private readonly List<BuildVCListItem> itemList = [];
     private readonly Label nothingLeftToBuildText;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public BuildVC(GameController gameController) : base(gameController, nameof(BuildVC))
+    public BuildVC(GameController gameController) : base(gameController, nameof(BuildVC), "BuildScreen", PanelSize, Title)
     {
         var kit = gameController.kit;
-        var panel = AddPanel(PanelSize);
-        var bar = panel.AddTitleBar(kit, Title, withCloseButton: true);
-        bar.CloseButton!.Clicked += OnCloseButtonPressed;
-        CloseAction = OnCloseButtonPressed;
-        var area = panel.ContentRect;
-        scrollRect = panel.Add(new ScrollView(area.Size) { Position = area.Location, Name = "scrollRect" });
-        nothingLeftToBuildText = panel.Add(kit.Label(NothingLeftText, area, TypeScale.Heading, Palette.TextMuted, bold: true, align: TextAlign.Center));
-        cellsObjectPool = new ObjectPool<BuildCell>(() => new BuildCell(kit, area.Width));
+        var area = ContentArea;
+        scrollRect = ScreenPanel.Add(new ScrollView(area.Size) { Position = area.Location, Name = "scrollRect" });
+        nothingLeftToBuildText = ScreenPanel.Add(kit.Label(NothingLeftText, area, TypeScale.Heading, Palette.TextMuted, bold: true, align: TextAlign.Center));
+        cells = new PooledRows<BuildCell>(scrollRect, () => new BuildCell(kit, area.Width), BuildCell.RowHeight, RowGap);
     }
 
     /// <summary>The rows of this opening, in order.</summary>
-    public IReadOnlyList<BuildCell> Cells => cells;
+    public IReadOnlyList<BuildCell> Cells => cells.Rows;
 
     /// <summary>The second row's buy button (the tutorial points at it), or null when there is no second row.</summary>
     public Button? cell1Button { get; private set; }
@@ -58,12 +52,6 @@ public sealed class BuildVC : ViewController
 
     /// <inheritdoc />
     public override void OnWillAppear(bool newlyPresented) => RefreshDisplay();
-
-    /// <inheritdoc />
-    public override void OnAppeared(bool newlyPresented)
-    {
-        if (newlyPresented) gameController.analyticsController.Track("BuildScreenOpened");
-    }
 
     /// <summary>Builds the list again from the rooms that can be bought now, scrolled to the top.</summary>
     public void RefreshDisplay()
@@ -93,11 +81,6 @@ public sealed class BuildVC : ViewController
     /// <summary>Returns every row to the pool.</summary>
     public void RemoveButtons()
     {
-        foreach (var cell in cells)
-        {
-            scrollRect.Content.Remove(cell);
-            cellsObjectPool.Return(cell);
-        }
         cells.Clear();
         cell1Button = null;
     }
@@ -105,19 +88,9 @@ public sealed class BuildVC : ViewController
     /// <summary>One row per model, in order.</summary>
     public void AddButtons()
     {
-        var y = 0f;
-        foreach (var item in itemList)
-        {
-            var cell = cellsObjectPool.Take();
-            cell.Position = new SKPoint(0, y);
-            scrollRect.Content.Add(cell);
-            cell.Setup(item, this);
-            cells.Add(cell);
-            y += BuildCell.RowHeight + RowGap;
-        }
+        foreach (var item in itemList) cells.Add().Setup(item, this);
         // Only a second row that exists is remembered.
-        cell1Button = cells.Count > 1 ? cells[1].buyButton : null;
-        scrollRect.Content.Size = new SKSize(scrollRect.Size.Width, Math.Max(0, y - RowGap));
+        cell1Button = Cells.Count > 1 ? Cells[1].buyButton : null;
     }
 
     /// <summary>
@@ -155,13 +128,5 @@ public sealed class BuildVC : ViewController
         }
         gameController.analyticsController.Track("BuildScreenNotEnoughCurrency");
         GeneralDialog.ShowNotEnoughSoftCurrencyDialog(gameController, room.buildPrice - wallet.GetBalance(Currency.CoinsId));
-    }
-
-    /// <summary>Close button.</summary>
-    public void OnCloseButtonPressed()
-    {
-        gameController.analyticsController.Track("BuildScreenClosed");
-        gameController.sfxController.PlayClick();
-        Dismiss();
     }
 }

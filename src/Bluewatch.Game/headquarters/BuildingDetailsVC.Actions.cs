@@ -10,14 +10,6 @@ public sealed partial class BuildingDetailsVC
     /// <summary>Text when a member out on a mission would be replaced.</summary>
     public const string OnMissionText = "不可能替换被分配到地图任务的工作人员!";
 
-    /// <summary>Close button.</summary>
-    public void OnCloseButtonPressed()
-    {
-        gameController.sfxController.PlayClick();
-        Dismiss();
-        gameController.analyticsController.Track("BuildingDetailsClosed");
-    }
-
     /// <summary>Move button: the game goes into move mode for this room.</summary>
     public void OnMoveButtonPressed()
     {

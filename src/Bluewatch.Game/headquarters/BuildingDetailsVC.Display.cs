@@ -41,7 +41,7 @@ public sealed partial class BuildingDetailsVC
     {
         room = target;
         fromMap = openedFromMap;
-        titleBar.Title.Text = target.name;
+        ScreenTitleBar.Title.Text = target.name;
         levelText.Text = "层数 " + (target.level + 1);
         assignStaffLabel.Text = "指派员工:";
         RefreshUpgrade(target);

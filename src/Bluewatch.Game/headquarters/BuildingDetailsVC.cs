@@ -12,14 +12,13 @@ namespace Bluewatch.Game.Headquarters;
 /// healing are collected or rushed here), the upgrade with its price or the level that unlocks it, moving the room
 /// and browsing to the previous or next room.
 /// </summary>
-public sealed partial class BuildingDetailsVC : ViewController
+public sealed partial class BuildingDetailsVC : PanelScreen
 {
     private static readonly SKSize PanelSize = new(1560, 1000);
     private const float NavButtonSize = 88f;
     private const float FooterHeight = 96f;
     private const float SkillIconSize = 52f;
 
-    private readonly TitleBar titleBar;
     private readonly Label levelText;
     private readonly Label descriptionText;
     private readonly Label assignStaffLabel;
@@ -32,14 +31,11 @@ public sealed partial class BuildingDetailsVC : ViewController
     private readonly List<StaffSlotView> staffCellSlots = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public BuildingDetailsVC(GameController gameController) : base(gameController, nameof(BuildingDetailsVC))
+    public BuildingDetailsVC(GameController gameController) : base(gameController, nameof(BuildingDetailsVC), "BuildingDetails", PanelSize)
     {
         var kit = gameController.kit;
-        var panel = AddPanel(PanelSize);
-        titleBar = panel.AddTitleBar(kit, "", withCloseButton: true);
-        titleBar.CloseButton!.Clicked += OnCloseButtonPressed;
-        CloseAction = OnCloseButtonPressed;
-        var area = panel.ContentRect;
+        var panel = ScreenPanel;
+        var area = ContentArea;
         levelText = panel.Add(kit.Label("", new SKRect(area.Left, area.Top, area.Left + 400, area.Top + 56), TypeScale.Heading, Palette.Text, bold: true));
         requiresLabel = panel.Add(kit.Label("所需技能:", new SKRect(area.Right - 560, area.Top, area.Right - 2 * (SkillIconSize + 12), area.Top + 56),
             TypeScale.Body, Palette.TextMuted, align: TextAlign.Right));
@@ -136,7 +132,7 @@ public sealed partial class BuildingDetailsVC : ViewController
     public IReadOnlyList<StaffSlotView> StaffCellSlots => staffCellSlots;
 
     /// <summary>The header (room name).</summary>
-    public string HeaderText => titleBar.Title.Text;
+    public string HeaderText => ScreenTitleBar.Title.Text;
 
     /// <summary>The level line.</summary>
     public string LevelText => levelText.Text;
@@ -175,12 +171,6 @@ public sealed partial class BuildingDetailsVC : ViewController
     public override void OnWillAppear(bool newlyPresented)
     {
         if (room is not null) Refresh(gameController, room, fromMap);
-    }
-
-    /// <inheritdoc />
-    public override void OnAppeared(bool newlyPresented)
-    {
-        if (newlyPresented) gameController.analyticsController.Track("BuildingDetailsOpened");
     }
 
     /// <inheritdoc />

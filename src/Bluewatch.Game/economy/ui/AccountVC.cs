@@ -1,4 +1,3 @@
-using Bluewatch.Engine.Pooling;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
@@ -12,7 +11,7 @@ namespace Bluewatch.Game.Economy.Ui;
 /// The account screen: the player's level, the experience still needed for the next one with a bar, and what the
 /// next level brings (rooms to build, room levels, currencies).
 /// </summary>
-public sealed class AccountVC : ViewController
+public sealed class AccountVC : PanelScreen
 {
     /// <summary>Requirement text at the highest level.</summary>
     public const string MaxLevelText = "达到最高等级!";
@@ -21,23 +20,18 @@ public sealed class AccountVC : ViewController
     private const float BarHeight = 40f;
     private const float RowGap = 12f;
 
-    private readonly TitleBar titleBar;
     private readonly Label requirementLabel;
     private readonly ProgressBar experienceBar;
     private readonly Label rewardsTitleLabel;
     private readonly ScrollView rewardList;
-    private readonly ObjectPool<LevelRewardCell> rewardPool;
-    private readonly List<LevelRewardCell> rewardCells = [];
+    private readonly PooledRows<LevelRewardCell> rewardCells;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public AccountVC(GameController gameController) : base(gameController, nameof(AccountVC))
+    public AccountVC(GameController gameController) : base(gameController, nameof(AccountVC), "AccountScreen", PanelSize)
     {
         var kit = gameController.kit;
-        var panel = AddPanel(PanelSize);
-        titleBar = panel.AddTitleBar(kit, "", withCloseButton: true);
-        titleBar.CloseButton!.Clicked += OnCloseButtonPressed;
-        CloseAction = OnCloseButtonPressed;
-        var area = panel.ContentRect;
+        var panel = ScreenPanel;
+        var area = ContentArea;
         requirementLabel = panel.Add(kit.Label("", new SKRect(area.Left, area.Top, area.Right, area.Top + 56),
             TypeScale.Heading, Palette.Text, bold: true, align: TextAlign.Center));
         experienceBar = panel.Add(new ProgressBar(new SKSize(area.Width, BarHeight), Palette.Success)
@@ -52,11 +46,11 @@ public sealed class AccountVC : ViewController
             Position = new SKPoint(area.Left, listTop),
             Name = "rewardList",
         });
-        rewardPool = new ObjectPool<LevelRewardCell>(() => new LevelRewardCell(kit, area.Width));
+        rewardCells = new PooledRows<LevelRewardCell>(rewardList, () => new LevelRewardCell(kit, area.Width), LevelRewardCell.RowHeight, RowGap);
     }
 
     /// <summary>The header ("等级 " + level).</summary>
-    public string HeaderText => titleBar.Title.Text;
+    public string HeaderText => ScreenTitleBar.Title.Text;
 
     /// <summary>The experience still needed, or the maximum-level text.</summary>
     public string RequirementText => requirementLabel.Text;
@@ -71,24 +65,18 @@ public sealed class AccountVC : ViewController
     public bool RewardListShown => rewardList.Visible;
 
     /// <summary>The reward rows shown, in order.</summary>
-    public IReadOnlyList<LevelRewardCell> RewardCells => rewardCells;
+    public IReadOnlyList<LevelRewardCell> RewardCells => rewardCells.Rows;
 
     /// <inheritdoc />
     public override void OnWillAppear(bool newlyPresented) => Refresh();
-
-    /// <inheritdoc />
-    public override void OnAppeared(bool newlyPresented)
-    {
-        if (newlyPresented) gameController.analyticsController.Track("AccountScreenOpened");
-    }
 
     /// <summary>Fills the screen from the current level and experience.</summary>
     public void Refresh()
     {
         var progress = gameController.progressController;
         var level = progress.level;
-        titleBar.Title.Text = "等级 " + level;
-        ClearRewards();
+        ScreenTitleBar.Title.Text = "等级 " + level;
+        rewardCells.Clear();
         if (level >= progress.GetMaxLevel())
         {
             requirementLabel.Text = MaxLevelText;
@@ -102,21 +90,8 @@ public sealed class AccountVC : ViewController
         experienceBar.Value = progress.GetLevelProgress();
         rewardsTitleLabel.Text = "等级 " + (level + 1) + " 的奖励 & 解锁:";
         rewardList.Visible = true;
-        var y = 0f;
         foreach (var reward in progress.GetLevelUpData(level - 1).rewards)
-        {
-            var cell = rewardPool.Take();
-            if (!Describe(cell, reward))
-            {
-                rewardPool.Return(cell);
-                continue;
-            }
-            cell.Position = new SKPoint(0, y);
-            rewardList.Content.Add(cell);
-            rewardCells.Add(cell);
-            y += LevelRewardCell.RowHeight + RowGap;
-        }
-        rewardList.Content.Size = new SKSize(rewardList.Size.Width, Math.Max(0, y - RowGap));
+            if (!Describe(rewardCells.Add(), reward)) rewardCells.RemoveLast();
         rewardList.ScrollOffset = SKPoint.Empty;
         gameController.hudVC.OnBuildingsAmountUpdated();
     }
@@ -138,23 +113,5 @@ public sealed class AccountVC : ViewController
             default:
                 return false;
         }
-    }
-
-    private void ClearRewards()
-    {
-        foreach (var cell in rewardCells)
-        {
-            rewardList.Content.Remove(cell);
-            rewardPool.Return(cell);
-        }
-        rewardCells.Clear();
-    }
-
-    /// <summary>Close button.</summary>
-    public void OnCloseButtonPressed()
-    {
-        gameController.analyticsController.Track("AccountScreenClosed");
-        gameController.sfxController.PlayClick();
-        Dismiss();
     }
 }

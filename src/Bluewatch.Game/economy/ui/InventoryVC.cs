@@ -1,4 +1,3 @@
-using Bluewatch.Engine.Pooling;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Ui;
@@ -10,7 +9,7 @@ namespace Bluewatch.Game.Economy.Ui;
 /// The inventory: every item with its amount, power and gem price. Opened from the HUD to browse and buy
 /// (<see cref="ModeBrowse"/>) or from the mission start screen to pick the item taken along (<see cref="ModeSelect"/>).
 /// </summary>
-public sealed class InventoryVC : ViewController
+public sealed class InventoryVC : PanelScreen
 {
     /// <summary>Browse and buy.</summary>
     public const int ModeBrowse = 0;
@@ -25,28 +24,22 @@ public sealed class InventoryVC : ViewController
     private const float RowGap = 14f;
 
     private readonly ScrollView scrollRect;
-    private readonly ObjectPool<InventoryCell> cellsObjectPool;
-    private readonly List<InventoryCell> cells = [];
+    private readonly PooledRows<InventoryCell> cells;
     private readonly List<InventoryItem> itemList = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public InventoryVC(GameController gameController) : base(gameController, nameof(InventoryVC))
+    public InventoryVC(GameController gameController) : base(gameController, nameof(InventoryVC), "Inventory", PanelSize, Title)
     {
-        var kit = gameController.kit;
-        var panel = AddPanel(PanelSize);
-        var bar = panel.AddTitleBar(kit, Title, withCloseButton: true);
-        bar.CloseButton!.Clicked += OnCloseButtonPressed;
-        CloseAction = OnCloseButtonPressed;
-        var area = panel.ContentRect;
-        scrollRect = panel.Add(new ScrollView(area.Size) { Position = area.Location, Name = "scrollRect" });
-        cellsObjectPool = new ObjectPool<InventoryCell>(() => new InventoryCell(kit, area.Width));
+        var area = ContentArea;
+        scrollRect = ScreenPanel.Add(new ScrollView(area.Size) { Position = area.Location, Name = "scrollRect" });
+        cells = new PooledRows<InventoryCell>(scrollRect, () => new InventoryCell(gameController.kit, area.Width), InventoryCell.RowHeight, RowGap);
     }
 
     /// <summary><see cref="ModeBrowse"/> or <see cref="ModeSelect"/>; the opener sets it before presenting.</summary>
     public int mode;
 
     /// <summary>The rows shown, in list order.</summary>
-    public IReadOnlyList<InventoryCell> Cells => cells;
+    public IReadOnlyList<InventoryCell> Cells => cells.Rows;
 
     /// <summary>Opens the screen in a mode.</summary>
     public void Open(int openMode)
@@ -57,12 +50,6 @@ public sealed class InventoryVC : ViewController
 
     /// <inheritdoc />
     public override void OnWillAppear(bool newlyPresented) => RefreshDisplay();
-
-    /// <inheritdoc />
-    public override void OnAppeared(bool newlyPresented)
-    {
-        if (newlyPresented) gameController.analyticsController.Track("InventoryOpened");
-    }
 
     /// <summary>Builds the rows again and scrolls to the top.</summary>
     public void RefreshDisplay()
@@ -75,11 +62,6 @@ public sealed class InventoryVC : ViewController
     /// <summary>Returns every row to the pool.</summary>
     public void RemoveButtons()
     {
-        foreach (var cell in cells)
-        {
-            scrollRect.Content.Remove(cell);
-            cellsObjectPool.Return(cell);
-        }
         cells.Clear();
         itemList.Clear();
     }
@@ -88,17 +70,7 @@ public sealed class InventoryVC : ViewController
     public void AddButtons()
     {
         foreach (var item in SortedForDisplay(gameController.inventoryController.items)) itemList.Add(new InventoryItem(item));
-        var y = 0f;
-        foreach (var model in itemList)
-        {
-            var cell = cellsObjectPool.Take();
-            cell.Position = new SKPoint(0, y);
-            scrollRect.Content.Add(cell);
-            cell.Setup(gameController, model, this);
-            cells.Add(cell);
-            y += InventoryCell.RowHeight + RowGap;
-        }
-        scrollRect.Content.Size = new SKSize(scrollRect.Size.Width, Math.Max(0, y - RowGap));
+        foreach (var model in itemList) cells.Add().Setup(gameController, model, this);
     }
 
     /// <summary>A copy of the items in screen order: owned (1 or more) before not owned, then by falling power.</summary>
@@ -138,12 +110,4 @@ public sealed class InventoryVC : ViewController
 
     /// <summary>Heard by the mission start screen: the item chosen in select mode.</summary>
     public event Action<Item>? ItemSelected;
-
-    /// <summary>Close button.</summary>
-    public void OnCloseButtonPressed()
-    {
-        gameController.analyticsController.Track("InventoryClosed");
-        gameController.sfxController.PlayClick();
-        Dismiss();
-    }
 }

@@ -14,7 +14,7 @@ namespace Bluewatch.Game.Staffing.Ui;
 /// Hires the next member of the roster: for coins, with skills in the range the staff room allows, or for gems,
 /// with good skills. The member then appears on the new-staff screen.
 /// </summary>
-public sealed class HireMoreStaffVC : ViewController
+public sealed class HireMoreStaffVC : PanelScreen
 {
     private static readonly SKSize PanelSize = new(1160, 620);
     private static readonly SKSize OfferSize = new(520, 420);
@@ -28,14 +28,11 @@ public sealed class HireMoreStaffVC : ViewController
     private readonly Button gemsButton;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public HireMoreStaffVC(GameController gameController) : base(gameController, nameof(HireMoreStaffVC))
+    public HireMoreStaffVC(GameController gameController) : base(gameController, nameof(HireMoreStaffVC), "HireStaff", PanelSize, "雇佣员工")
     {
         var kit = gameController.kit;
-        var panel = AddPanel(PanelSize);
-        var bar = panel.AddTitleBar(kit, "雇佣员工", withCloseButton: true);
-        bar.CloseButton!.Clicked += OnCloseButtonPressed;
-        CloseAction = OnCloseButtonPressed;
-        var area = panel.ContentRect;
+        var panel = ScreenPanel;
+        var area = ContentArea;
         var gap = area.Width - OfferSize.Width * 2;
         var coinOffer = new SKRect(area.Left, area.Top + 20, area.Left + OfferSize.Width, area.Top + 20 + OfferSize.Height);
         var gemOffer = coinOffer;
@@ -73,12 +70,6 @@ public sealed class HireMoreStaffVC : ViewController
 
     /// <inheritdoc />
     public override void OnWillAppear(bool newlyPresented) => Setup();
-
-    /// <inheritdoc />
-    public override void OnAppeared(bool newlyPresented)
-    {
-        if (newlyPresented) gameController.analyticsController.Track("HireStaffOpened");
-    }
 
     /// <summary>Fills prices and skill ranges from the current state.</summary>
     public void Setup()
@@ -139,13 +130,5 @@ public sealed class HireMoreStaffVC : ViewController
         unlocked.staff = member;
         gameController.navigationController.ReplaceTopViewController(unlocked);
         gameController.hudVC.OnStaffAmountUpdated();
-    }
-
-    /// <summary>Close button.</summary>
-    public void OnCloseButtonPressed()
-    {
-        gameController.analyticsController.Track("HireStaffClosed");
-        gameController.sfxController.PlayClick();
-        Dismiss();
     }
 }

@@ -1,4 +1,3 @@
-using Bluewatch.Engine.Pooling;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
@@ -12,7 +11,7 @@ namespace Bluewatch.Game.Staffing.Ui;
 /// The staff list: every hired member with skills, room and state. Opened from the HUD as the roster, from a
 /// room's details to choose who works in a slot, and from the mission start screen to choose who goes.
 /// </summary>
-public sealed partial class StaffOverviewVC : ViewController
+public sealed partial class StaffOverviewVC : PanelScreen
 {
     /// <summary>What the list is for.</summary>
     public enum Mode
@@ -29,23 +28,18 @@ public sealed partial class StaffOverviewVC : ViewController
     private const float RowGap = 14f;
     private const float FooterHeight = 96f;
 
-    private readonly TitleBar titleBar;
     private readonly ScrollView scrollRect;
     private readonly Label noStaffLabel;
     private readonly Engine.Art.Sprite noStaffCard;
-    private readonly ObjectPool<StaffOverviewCell> cellsObjectPool;
-    private readonly List<StaffOverviewCell> cells = [];
+    private readonly PooledRows<StaffOverviewCell> cells;
     private readonly List<StaffVCListItem> itemList = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public StaffOverviewVC(GameController gameController) : base(gameController, nameof(StaffOverviewVC))
+    public StaffOverviewVC(GameController gameController) : base(gameController, nameof(StaffOverviewVC), "StaffOverview", PanelSize)
     {
         var kit = gameController.kit;
-        var panel = AddPanel(PanelSize);
-        titleBar = panel.AddTitleBar(kit, "", withCloseButton: true);
-        titleBar.CloseButton!.Clicked += OnCloseButtonPressed;
-        CloseAction = OnCloseButtonPressed;
-        var area = panel.ContentRect;
+        var panel = ScreenPanel;
+        var area = ContentArea;
         var listRect = new SKRect(area.Left, area.Top, area.Right, area.Bottom - FooterHeight - 20);
         scrollRect = panel.Add(new ScrollView(listRect.Size) { Position = listRect.Location, Name = "scrollRect" });
         // A dark card, so the gold room name in the text reads as well as it does on the rows.
@@ -54,7 +48,7 @@ public sealed partial class StaffOverviewVC : ViewController
         noStaffCard.Position = new SKPoint(listRect.MidX - cardSize.Width / 2f, listRect.MidY - cardSize.Height / 2f);
         noStaffLabel = noStaffCard.Add(kit.Label("", new SKRect(30, 0, cardSize.Width - 30, cardSize.Height), TypeScale.Heading, SKColors.White,
             bold: true, align: TextAlign.Center, wrap: true));
-        cellsObjectPool = new ObjectPool<StaffOverviewCell>(() => new StaffOverviewCell(kit, listRect.Width));
+        cells = new PooledRows<StaffOverviewCell>(scrollRect, () => new StaffOverviewCell(kit, listRect.Width), StaffOverviewCell.RowHeight, RowGap);
         var buttonSize = new SKSize(440, FooterHeight);
         moreStaffButton = panel.Add(KitButtons.Confirm(kit, buttonSize, "雇佣员工", "account-plus"));
         moreStaffButton.Position = new SKPoint(area.MidX - buttonSize.Width / 2f, area.Bottom - FooterHeight);
@@ -122,10 +116,10 @@ public sealed partial class StaffOverviewVC : ViewController
     public IReadOnlyList<StaffVCListItem> Items => itemList;
 
     /// <summary>The rows shown, in order.</summary>
-    public IReadOnlyList<StaffOverviewCell> Cells => cells;
+    public IReadOnlyList<StaffOverviewCell> Cells => cells.Rows;
 
     /// <summary>The header text.</summary>
-    public string HeaderText => titleBar.Title.Text;
+    public string HeaderText => ScreenTitleBar.Title.Text;
 
     /// <summary>The empty-list text, or "" when the list has rows.</summary>
     public string NoStaffText => noStaffCard.Visible ? noStaffLabel.Text : "";
@@ -173,16 +167,10 @@ public sealed partial class StaffOverviewVC : ViewController
     /// <inheritdoc />
     public override void OnWillAppear(bool newlyPresented) => BuildList();
 
-    /// <inheritdoc />
-    public override void OnAppeared(bool newlyPresented)
-    {
-        if (newlyPresented) gameController.analyticsController.Track("StaffOverviewOpened");
-    }
-
     /// <summary>Sorts and filters the hired members for the mode, then shows the rows.</summary>
     public void BuildList()
     {
-        titleBar.Title.Text = mode == Mode.StaffOverviewList ? "员工" : "选择员工";
+        ScreenTitleBar.Title.Text = mode == Mode.StaffOverviewList ? "员工" : "选择员工";
         itemList.Clear();
         foreach (var member in SortedAndFiltered()) itemList.Add(getListItem(member));
         noStaffCard.Visible = itemList.Count == 0;
@@ -209,41 +197,15 @@ public sealed partial class StaffOverviewVC : ViewController
     }
 
     /// <summary>Returns every row to the pool.</summary>
-    public void RemoveButtons()
-    {
-        foreach (var cell in cells)
-        {
-            scrollRect.Content.Remove(cell);
-            cellsObjectPool.Return(cell);
-        }
-        cells.Clear();
-    }
+    public void RemoveButtons() => cells.Clear();
 
     /// <summary>One row per list entry, in order.</summary>
     public void AddButtons()
     {
-        var y = 0f;
-        foreach (var item in itemList)
-        {
-            var cell = cellsObjectPool.Take();
-            cell.Position = new SKPoint(0, y);
-            scrollRect.Content.Add(cell);
-            cell.Setup(gameController, item, this, mode);
-            cells.Add(cell);
-            y += StaffOverviewCell.RowHeight + RowGap;
-        }
-        scrollRect.Content.Size = new SKSize(scrollRect.Size.Width, Math.Max(0, y - RowGap));
+        foreach (var item in itemList) cells.Add().Setup(gameController, item, this, mode);
         // Only rows that exist are remembered.
-        staff0Button = cells.Count > 0 ? cells[0].trainButton : null;
-        staff1Button = cells.Count > 1 ? cells[1].trainButton : null;
-    }
-
-    /// <summary>Close button.</summary>
-    public void OnCloseButtonPressed()
-    {
-        gameController.analyticsController.Track("StaffOverviewClosed");
-        gameController.sfxController.PlayClick();
-        Dismiss();
+        staff0Button = Cells.Count > 0 ? Cells[0].trainButton : null;
+        staff1Button = Cells.Count > 1 ? Cells[1].trainButton : null;
     }
 
     /// <summary>Hire button: the hire screen, or the staff-limit message when the limit is reached.</summary>
