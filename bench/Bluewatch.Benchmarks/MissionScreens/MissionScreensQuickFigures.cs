@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
@@ -36,9 +35,7 @@ public sealed class MissionScreensQuickFigures : IQuickFigure
         yield return new QuickResult("mission-screens.start.refresh", refreshUs, "us");
         yield return new QuickResult("mission-screens.start.refresh.alloc", refreshBytes, "bytes");
 
-        var watch = Stopwatch.StartNew();
-        host.Step(Frames);
-        yield return new QuickResult("mission-screens.start.game-tick-with-screen", watch.Elapsed.TotalMilliseconds / Frames, "ms");
+        yield return new QuickResult("mission-screens.start.game-tick-with-screen", QuickGame.StepTime(host, Frames), "ms");
         yield return new QuickResult("mission-screens.start.frame-cpu-draw-1920x1080", QuickGame.DrawTime(host, DrawFrames), "ms");
 
         hub.navigationController.PopAllViewController();

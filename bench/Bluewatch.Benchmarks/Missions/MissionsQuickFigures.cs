@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
@@ -33,10 +32,10 @@ public sealed class MissionsQuickFigures : IQuickFigure
         var map = MapContentLoader.Load(root, BuildingLayoutKind.Police, rooms);
 
         var (full, fullAlloc) = Step(missions, map, maxMissions: 13);
-        yield return new QuickResult("missions.step.full-list-13", full * 1000, "us");
+        yield return new QuickResult("missions.step.full-list-13", full, "us");
         yield return new QuickResult("missions.step.full-list-13.alloc", fullAlloc, "bytes");
         var (below, belowAlloc) = Step(missions, map, maxMissions: 40);
-        yield return new QuickResult("missions.step.below-max-all-places-taken", below * 1000, "us");
+        yield return new QuickResult("missions.step.below-max-all-places-taken", below, "us");
         yield return new QuickResult("missions.step.below-max.alloc", belowAlloc, "bytes");
 
         var (update, frame, headquarters) = MapFrame();
@@ -45,7 +44,7 @@ public sealed class MissionsQuickFigures : IQuickFigure
         yield return new QuickResult("missions.headquarters-frame.same-game.update-and-cpu-draw-1920x1080", headquarters, "ms");
     }
 
-    private static (double ms, double bytes) Step(MissionsContent content, MapContent mapContent, int maxMissions)
+    private static (double Us, double Bytes) Step(MissionsContent content, MapContent mapContent, int maxMissions)
     {
         var world = new BenchMissionsWorld { MaxMissions = maxMissions };
         MissionController? controller = null;
@@ -53,11 +52,7 @@ public sealed class MissionsQuickFigures : IQuickFigure
         controller.AttachMap(new BenchMissionMap(mapContent, () => controller));
         controller.UpdateMissions();
         for (var i = 0; i < Warmup; i++) controller.UpdateMissions();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < Frames; i++) controller.UpdateMissions();
-        var ms = watch.Elapsed.TotalMilliseconds / Frames;
-        return (ms, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames);
+        return QuickGame.PerCall(controller.UpdateMissions, Frames);
     }
 
     // A late-game map: every mission room built, a pin on every place, ten vehicles on long drives.
@@ -81,9 +76,7 @@ public sealed class MissionsQuickFigures : IQuickFigure
         var far = hub.mapController.validLocations.OrderByDescending(l => l.path.Count).First();
         foreach (var v in fleet.Take(Vehicles)) v.Setup(hub.mapController.GetPath(far, v), 0f);
         host.Step(MapWarmup);
-        var watch = Stopwatch.StartNew();
-        host.Step(MapFrames);
-        var update = watch.Elapsed.TotalMilliseconds / MapFrames;
+        var update = QuickGame.StepTime(host, MapFrames);
         var frame = QuickGame.DrawTime(host, DrawnFrames);
         if (fleet.Take(Vehicles).Count(v => v.isDriving) < Vehicles) Console.Error.WriteLine("map frame: not every vehicle was still driving");
         // The headquarters view of the same game, drawn the same way, for comparison.

@@ -27,6 +27,14 @@ public static class QuickGame
         return (host, app.GameController!);
     }
 
+    /// <summary>Milliseconds per game frame without drawing, over <paramref name="frames"/> frames.</summary>
+    public static double StepTime(HeadlessHost host, int frames)
+    {
+        var watch = Stopwatch.StartNew();
+        host.Step(frames);
+        return watch.Elapsed.TotalMilliseconds / frames;
+    }
+
     /// <summary>Milliseconds per whole frame (update and CPU drawing to an image), after one drawing to warm up.</summary>
     public static double DrawTime(HeadlessHost host, int frames)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
@@ -33,7 +32,7 @@ public sealed class StaffScreensQuickFigures : IQuickFigure
 
         var (host, hub) = Game(lateGame: true);
         host.Step(10);
-        yield return new QuickResult("staff-screens.no-screen.game-tick", Tick(host), "ms");
+        yield return new QuickResult("staff-screens.no-screen.game-tick", QuickGame.StepTime(host, Frames), "ms");
 
         var list = hub.hudVC.staffOverviewVC;
         list.OpenList();
@@ -43,7 +42,7 @@ public sealed class StaffScreensQuickFigures : IQuickFigure
         yield return new QuickResult("staff-screens.staff-list.build-26-rows", us, "us");
         yield return new QuickResult("staff-screens.staff-list.build-26-rows.alloc", bytes, "bytes");
         var before = GC.GetAllocatedBytesForCurrentThread();
-        yield return new QuickResult("staff-screens.staff-list.game-tick-26-rows", Tick(host), "ms");
+        yield return new QuickResult("staff-screens.staff-list.game-tick-26-rows", QuickGame.StepTime(host, Frames), "ms");
         yield return new QuickResult("staff-screens.staff-list.frame.alloc", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames, "bytes");
         hub.navigationController.PopAllViewController();
 
@@ -51,15 +50,8 @@ public sealed class StaffScreensQuickFigures : IQuickFigure
         details.Open(hub.roomsController.rooms.First(r => r.type == RoomType.TrainStaff), fromMap: false);
         host.Step(30);
         before = GC.GetAllocatedBytesForCurrentThread();
-        yield return new QuickResult("staff-screens.building-details.game-tick", Tick(host), "ms");
+        yield return new QuickResult("staff-screens.building-details.game-tick", QuickGame.StepTime(host, Frames), "ms");
         yield return new QuickResult("staff-screens.building-details.frame.alloc", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames, "bytes");
-    }
-
-    private static double Tick(HeadlessHost host)
-    {
-        var watch = Stopwatch.StartNew();
-        host.Step(Frames);
-        return watch.Elapsed.TotalMilliseconds / Frames;
     }
 
     // A new level-20 game with nothing built (lateGame false), or every room built at level 0 and 26 members
