@@ -62,7 +62,7 @@ public sealed class SvgCache : IDisposable
         if (rasters.TryGetValue((name, width, height), out var image)) return image;
         var picture = Picture(name);
         if (picture is null) return null;
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = RasterFormat.Info(width, height);
         using var surface = SKSurface.Create(info);
         var cull = picture.CullRect;
         surface.Canvas.Clear(SKColors.Transparent);

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Input;
 using Bluewatch.Engine.Scene;
@@ -75,7 +76,7 @@ public sealed class GameRuntime
     public SKImage RenderToImage()
     {
         var size = Viewport.PixelSize;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(RasterFormat.Info(size.Width, size.Height));
         Render(surface.Canvas);
         return surface.Snapshot();
     }

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
@@ -121,7 +122,7 @@ public sealed class MapView : Node
 
     private SKImage? Rasterise(int width, int height, float scale)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = RasterFormat.Surface(width, height);
         if (surface is null) return null;
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-content.Bounds.Left, -content.Bounds.Top);
