@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bluewatch.Desktop.Window;
 using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Desktop;
@@ -14,6 +15,20 @@ public static class FrameStats
         var sorted = values.Order().ToArray();
         var rank = (int)Math.Ceiling(fraction * sorted.Length) - 1;
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>Prints p50 and p95 of each section of the frames: tick, scene drawing and present.</summary>
+    public static void PrintSections(TextWriter output, string renderer, IReadOnlyList<FrameSections> sections)
+    {
+        if (sections.Count == 0) return;
+        var c = CultureInfo.InvariantCulture;
+        foreach (var (name, pick) in new (string, Func<FrameSections, double>)[]
+                 { ("tick", s => s.TickMs), ("render", s => s.RenderMs), ("present", s => s.PresentMs) })
+        {
+            var values = sections.Select(pick).ToArray();
+            output.WriteLine(string.Create(c, $"{name}_p50_{renderer} {Percentile(values, 0.50):F2} ms"));
+            output.WriteLine(string.Create(c, $"{name}_p95_{renderer} {Percentile(values, 0.95):F2} ms"));
+        }
     }
 
     /// <summary>Prints p50 and p95 frame times for a renderer, and the time to the first frame when known.</summary>

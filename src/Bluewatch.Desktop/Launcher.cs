@@ -5,6 +5,7 @@ using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Hosting;
 using Bluewatch.Platform.Hosting.Scripting;
+using SkiaSharp;
 
 namespace Bluewatch.Desktop;
 
@@ -55,18 +56,23 @@ public static class Launcher
 
         using (host)
         {
+            if (options.WindowSize is { } size) host.ResizeWindow(new SKSizeI(size.Width, size.Height));
             var exitCode = ExitCodes.Success;
             if (script != null)
             {
                 host.FixedStep = true;
                 exitCode = RunScript(host, script, error);
             }
-            else if (options.BenchFrames is { } benchFrames)
+            // With a script too, the script sets the scene up (opens a screen, moves to the map) and the frames after it are timed.
+            if (options.BenchFrames is { } benchFrames && exitCode == ExitCodes.Success && !host.IsClosed)
             {
-                var times = host.Benchmark(benchFrames);
-                FrameStats.Print(output, host.RendererKind.ToString().ToLowerInvariant(), times, host.FirstFrameAfterStart);
+                var sections = new List<FrameSections>(benchFrames);
+                var times = host.Benchmark(benchFrames, sections);
+                var kind = host.RendererKind.ToString().ToLowerInvariant();
+                FrameStats.Print(output, kind, times, host.FirstFrameAfterStart);
+                FrameStats.PrintSections(output, kind, sections);
             }
-            else
+            else if (script == null)
             {
                 host.Run(options.Frames);
             }
@@ -81,9 +87,9 @@ public static class Launcher
         var host = new HeadlessHost(app, services);
         var exitCode = ExitCodes.Success;
         if (script != null) exitCode = RunScript(host, script, error);
-        else if (options.BenchFrames is { } benchFrames)
+        if (options.BenchFrames is { } benchFrames && exitCode == ExitCodes.Success)
             FrameStats.Print(output, "headless-raster", HeadlessBench.Run(host, benchFrames), firstFrame: null);
-        else if (options.Frames is { } frames) host.Step(frames);
+        else if (script == null && options.Frames is { } frames) host.Step(frames);
         if (options.Screenshot != null) host.Screenshot(options.Screenshot);
         host.Quit();
         return exitCode;

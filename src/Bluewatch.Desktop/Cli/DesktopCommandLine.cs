@@ -56,12 +56,14 @@ internal sealed class Flags
     private readonly Option<int?> BenchFrames = CreateCountOption(
         "--bench-frames", "Run N frames as fast as possible and print frame-time percentiles and time to first frame");
 
+    private readonly Option<(int Width, int Height)?> WindowSize = CreateWindowSizeOption();
+
     /// <summary>Builds the root command with these flags.</summary>
     public RootCommand CreateCommand(Func<LaunchOptions, int> launch)
     {
         var root = new RootCommand("Bluewatch: run the headquarters of an emergency service.")
         {
-            DataDir, Layout, Software, Headless, Frames, Screenshot, Script, Demo, BenchFrames,
+            DataDir, Layout, Software, Headless, Frames, Screenshot, Script, Demo, BenchFrames, WindowSize,
         };
         root.Validators.Add(ValidateCombination);
         root.SetAction(result => launch(ToOptions(result)));
@@ -79,6 +81,7 @@ internal sealed class Flags
         Script = result.GetValue(Script),
         Demo = result.GetValue(Demo),
         BenchFrames = result.GetValue(BenchFrames),
+        WindowSize = result.GetValue(WindowSize),
     };
 
     private void ValidateCombination(CommandResult command)
@@ -110,6 +113,23 @@ internal sealed class Flags
             var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
             if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0) return count;
             r.AddError($"{name} must be a positive whole number, not '{text}'.");
+            return null;
+        },
+    };
+
+    private static Option<(int Width, int Height)?> CreateWindowSizeOption() => new("--window-size")
+    {
+        Description = "Open the window at this size in points, e.g. 1920x1080 (benchmarks, screenshots)",
+        HelpName = "WxH",
+        CustomParser = r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            var parts = text.Split('x', 'X');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w > 0
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h > 0)
+                return (w, h);
+            r.AddError($"--window-size must look like 1920x1080, not '{text}'.");
             return null;
         },
     };

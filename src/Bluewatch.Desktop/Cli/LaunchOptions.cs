@@ -32,4 +32,7 @@ public sealed record LaunchOptions
 
     /// <summary>Run this many unpaced frames and print frame-time percentiles; null for a normal run.</summary>
     public int? BenchFrames { get; init; }
+
+    /// <summary>Window size in points to open at; null for the usual size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 }

@@ -99,7 +99,9 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
         UpdateViewport();
         PumpEvents();
         if (IsClosed) return;
+        var ticked = Stopwatch.GetTimestamp();
         Runtime.Tick(seconds);
+        LastFrameSections = LastFrameSections with { TickMs = Stopwatch.GetElapsedTime(ticked).TotalMilliseconds };
         HonourRequests();
         if (IsClosed) return;
         Draw(readBack: false);
@@ -121,8 +123,14 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     /// <summary>Resizes the window to <paramref name="points"/> (tests; players resize with the mouse).</summary>
     public void ResizeWindow(SKSizeI points) => window.Resize(points);
 
+    /// <summary>Where the last frame's time went: the game tick, recording the draw, and flushing and presenting it.</summary>
+    public FrameSections LastFrameSections { get; private set; }
+
     /// <summary>Runs <paramref name="frames"/> fixed-step frames and returns each one's duration in milliseconds.</summary>
-    public double[] Benchmark(int frames)
+    public double[] Benchmark(int frames) => Benchmark(frames, sections: null);
+
+    /// <summary>Runs <paramref name="frames"/> fixed-step frames, returning each one's milliseconds and adding each one's sections to <paramref name="sections"/>.</summary>
+    public double[] Benchmark(int frames, List<FrameSections>? sections)
     {
         FixedStep = true;
         var times = new double[frames];
@@ -131,6 +139,7 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
             var start = Stopwatch.GetTimestamp();
             Frame(FixedDelta);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            sections?.Add(LastFrameSections);
         }
         return times;
     }
@@ -194,10 +203,17 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     private SKImage? Draw(bool readBack)
     {
         var renderer = window.Renderer;
+        var started = Stopwatch.GetTimestamp();
         var canvas = renderer.BeginFrame(Runtime.Viewport.PixelSize);
         Runtime.Render(canvas);
+        var rendered = Stopwatch.GetTimestamp();
         var image = readBack ? renderer.ReadBack() : null;
         renderer.Present();
+        LastFrameSections = LastFrameSections with
+        {
+            RenderMs = Stopwatch.GetElapsedTime(started, rendered).TotalMilliseconds,
+            PresentMs = Stopwatch.GetElapsedTime(rendered).TotalMilliseconds,
+        };
         FramesPresented++;
         FirstFrameAfterStart ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
         return image;
