@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Art;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Headquarters.Interiors;
@@ -93,7 +94,7 @@ public sealed class PictureCache : IDisposable
     {
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        using var surface = SKSurface.Create(RasterFormat.Info(width, height, opaque));
         var c = surface.Canvas;
         c.Clear(opaque ? SKColors.Black : SKColors.Transparent);
         c.Scale(width / bounds.Width, height / bounds.Height);
