@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Headquarters.View;
 using SkiaSharp;
@@ -65,7 +66,7 @@ public static class SurfaceTextures
 
     private static SKImage Render(int width, int height, Action<SKCanvas, float, float> paint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(RasterFormat.Info(width, height));
         surface.Canvas.Clear(SKColors.Transparent);
         paint(surface.Canvas, width, height);
         return surface.Snapshot();
