@@ -52,7 +52,7 @@ public sealed class DrawScene : IDisposable
             foreach (var run in layout.Runs) texts.Add((run.Blob, new SKPoint(at.X, top), run.Color ?? label.Color));
         }
         Runtime.Tick(1 / 60.0);
-        surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface = SKSurface.Create(Bluewatch.Engine.Art.RasterFormat.Info(1920, 1080));
     }
 
     /// <summary>The engine runtime holding the scene.</summary>

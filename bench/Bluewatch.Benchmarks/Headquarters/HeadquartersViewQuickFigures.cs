@@ -53,7 +53,7 @@ public sealed class HeadquartersViewQuickFigures : IQuickFigure
     // What this machine's raster canvas takes to copy one full 1080p image, the floor under any full frame.
     private static double ReferenceBlit()
     {
-        var info = new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = Bluewatch.Engine.Art.RasterFormat.Info(1920, 1080);
         using var target = SKSurface.Create(info);
         using var source = SKSurface.Create(info);
         source.Canvas.Clear(SKColors.SkyBlue);

@@ -17,7 +17,7 @@ public sealed class HeadquartersViewScene : IDisposable
     private const int Width = 1920;
     private const int Height = 1080;
     private readonly BluewatchApp app;
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly SKSurface surface = SKSurface.Create(Bluewatch.Engine.Art.RasterFormat.Info(Width, Height));
 
     /// <summary>Builds the game and the full building.</summary>
     public HeadquartersViewScene(BuildingLayoutKind layout = BuildingLayoutKind.Police)

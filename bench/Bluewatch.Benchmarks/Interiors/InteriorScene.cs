@@ -25,7 +25,7 @@ public sealed class InteriorScene : IDisposable
     private const float RoomWidth = 349.2f;
     private const float RoomHeight = 118.8f;
     private readonly GameRuntime runtime = new();
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly SKSurface surface = SKSurface.Create(Bluewatch.Engine.Art.RasterFormat.Info(1920, 1080));
     private readonly Camera2D camera;
     private readonly List<RoomInteriorView> views = [];
     private readonly SKPoint centre;

@@ -112,7 +112,7 @@ internal sealed class UiScene : IDisposable
     private const int Height = 1080;
     private const double FrameSeconds = 1.0 / 60.0;
     private readonly BluewatchApp app;
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly SKSurface surface = SKSurface.Create(Bluewatch.Engine.Art.RasterFormat.Info(Width, Height));
 
     public UiScene()
     {
