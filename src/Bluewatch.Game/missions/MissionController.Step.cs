@@ -12,18 +12,33 @@ public partial class MissionController
     /// <summary>
     /// The per-frame step: running missions whose end lies strictly before now resolve by a draw against their
     /// success chance; expired waiting missions and claimed ones leave the list; free places are filled up to the
-    /// maximum from templates whose rooms are built. When anything changed the HUD, the pins and the save follow.
+    /// maximum from templates whose rooms are built. A start time later than now (the clock was set back) is first
+    /// pulled back to now, as the rooms do, so a short run never waits out the hours the clock lost. When anything
+    /// changed the HUD, the pins and the save follow.
     /// </summary>
     public void UpdateMissions()
     {
         var now = world.Now;
-        var changed = ResolveFinished(now);
+        var changed = ClampFutureStarts(now);
+        changed |= ResolveFinished(now);
         changed |= RemoveFinished(now);
         changed |= Generate(now);
         if (!changed) return;
         world.OnMapMissionsUpdated();
         map?.UpdatePins();
         world.Save();
+    }
+
+    private bool ClampFutureStarts(long now)
+    {
+        var changed = false;
+        foreach (var m in activeMissions)
+        {
+            if (m.stateStartTime <= now) continue;
+            m.stateStartTime = now;
+            changed = true;
+        }
+        return changed;
     }
 
     private bool ResolveFinished(long now)
