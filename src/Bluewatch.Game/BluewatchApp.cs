@@ -37,6 +37,7 @@ public sealed class BluewatchApp : IGameApp, IDisposable
     public void Create(GameRuntime runtime, PlatformServices services)
     {
         TimeUtil.Use(services.Clock);
+        Core.Ui.Palette.Use(Core.Ui.PaletteAccent.For(Layout));
         if (services.RandomSeed is { } seed) RandomUtil.UseSeed(seed);
         // Authored content is read-only: loaded once and shared by every restart of this app.
         content ??= GameContent.Load(contentRoot ?? ContentRoot.Find(), Layout);
