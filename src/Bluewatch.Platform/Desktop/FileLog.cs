@@ -54,7 +54,7 @@ public sealed class FileLog : ILog, IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 echo?.WriteLine($"log file {FilePath} cannot be written ({e.Message}); logging to standard error only");
-                file.Dispose();
+                CloseQuietly(file);
                 file = null;
             }
         }
@@ -65,8 +65,21 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
+            if (file != null) CloseQuietly(file);
             file = null;
+        }
+    }
+
+    // Closing flushes what is still buffered, which fails again on a full disk; the stream is closed all the same.
+    private static void CloseQuietly(StreamWriter writer)
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The lines that did not fit are already on the echo.
         }
     }
 
