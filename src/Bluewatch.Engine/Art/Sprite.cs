@@ -68,6 +68,58 @@ public class Sprite : Widget
     {
         var box = Bounds;
         if (box.IsEmpty) return;
+        // Soft shadows and gradients are the dearest things a CPU canvas draws; a still, opaque sprite shows a copy.
+        if (alpha >= 1f && CostlyLook)
+        {
+            look ??= new RasterCache();
+            look.Draw(canvas, LookBounds(box), LookKey(box), alpha, Loop?.Time.FrameCount ?? -1, drawLook ??= DrawLook);
+            return;
+        }
+        DrawLook(canvas, alpha);
+    }
+
+    private RasterCache? look;
+    private Action<SKCanvas, float>? drawLook;
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy()
+    {
+        look?.Dispose();
+        look = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>True for sprites whose look may be kept as a raster copy; false for shapes that are not their box.</summary>
+    protected virtual bool MayCacheLook => true;
+
+    private bool CostlyLook => MayCacheLook && Image is null
+        && ((ShadowColor.Alpha > 0 && ShadowBlur > 0) || GradientBottom is not null);
+
+    // Everything the look paints: the box, and the shadow spread by three times its softness.
+    private SKRect LookBounds(SKRect box)
+    {
+        var bounds = box;
+        if (ShadowColor.Alpha > 0)
+        {
+            var shadowBox = box;
+            shadowBox.Offset(ShadowOffset);
+            shadowBox.Inflate(3 * ShadowBlur, 3 * ShadowBlur);
+            bounds.Union(shadowBox);
+        }
+        bounds.Inflate(1, 1);
+        return bounds;
+    }
+
+    private long LookKey(SKRect box)
+    {
+        var shape = HashCode.Combine(box, Shape, CornerRadius, OutlineWidth, OutlineColor);
+        var colours = HashCode.Combine(Color, GradientBottom, ShadowColor, ShadowOffset, ShadowBlur);
+        return ((long)shape << 32) | (uint)colours;
+    }
+
+    private void DrawLook(SKCanvas canvas, float alpha)
+    {
+        var box = Bounds;
         if (ShadowColor.Alpha > 0) DrawShadow(canvas, box, alpha);
         if (Image is { } image) DrawImage(canvas, image, box, alpha);
         else DrawFill(canvas, box, alpha);

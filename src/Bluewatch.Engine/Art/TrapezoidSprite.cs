@@ -34,6 +34,9 @@ public sealed class TrapezoidSprite : Sprite
     }
 
     /// <inheritdoc />
+    protected override bool MayCacheLook => false;
+
+    /// <inheritdoc />
     protected override void FillShape(SKCanvas canvas, SKRect box, SKPaint paint)
     {
         if (pathBox != box || pathScale != LeftEdgeScale)

@@ -1,0 +1,152 @@
+using SkiaSharp;
+
+namespace Bluewatch.Engine.Art;
+
+/// <summary>
+/// Keeps a costly still drawing (gradients, soft shadows, thousands of recorded shapes) as a raster copy made at the
+/// exact pixel scale it is shown at, and blits that copy pixel for pixel while neither the drawing nor the scale
+/// changes. A drawing that changed since the last frame, or a scale still moving (a zoom, a pop-in), is drawn
+/// directly, so animation costs what it did before; the copy is made once both have held for a frame.
+/// Only the part on screen (with a margin) is copied, so a drawing far larger than the screen can be cached too.
+/// </summary>
+public sealed class RasterCache : IDisposable
+{
+    /// <summary>Largest copy kept, in pixels; bigger drawings are always drawn directly.</summary>
+    public const int MaxPixels = 3840 * 2160;
+
+    /// <summary>Most pixels copied in one frame over all caches, so a screen full of changes never stalls a frame.</summary>
+    public const int PixelsPerFrame = 2 * MaxPixels;
+
+    // How far beyond the visible area a copy reaches, as a share of the visible size, so a short pan still blits.
+    private const float MarginShare = 0.125f;
+
+    private static long copyBudgetFrame = -1;
+    private static int copiedThisFrame;
+
+    private readonly SKPaint paint = new();
+    private SKImage? image;
+    private SKPointI imageOrigin;
+    private SKPoint copiedAnchor;
+    private float copiedScaleX, copiedScaleY;
+    private long copiedKey;
+    private float lastScaleX = -1, lastScaleY = -1;
+    private SKPoint lastAnchor;
+    private long lastKey;
+
+    /// <summary>True when the last draw blitted the copy.</summary>
+    public bool DrewFromCopy { get; private set; }
+
+    /// <summary>The copy's size in pixels; empty when none is held.</summary>
+    public SKSizeI CopySize => image is null ? SKSizeI.Empty : new SKSizeI(image.Width, image.Height);
+
+    /// <summary>
+    /// Draws through the cache. <paramref name="bounds"/> holds everything <paramref name="draw"/> paints (in the
+    /// canvas's local space); <paramref name="key"/> changes whenever the drawing would look different. The drawing
+    /// is made at full opacity and the copy shown at <paramref name="alpha"/>. <paramref name="frame"/> numbers the
+    /// frame for the per-frame copy budget (pass the same number for every draw of one frame; a negative number, for
+    /// drawing outside a frame loop, has no budget).
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKRect bounds, long key, float alpha, long frame, Action<SKCanvas, float> draw)
+    {
+        DrewFromCopy = false;
+        var m = canvas.TotalMatrix;
+        var plain = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1 && m.ScaleX > 0 && m.ScaleY > 0;
+        if (!plain || bounds.IsEmpty)
+        {
+            draw(canvas, alpha);
+            return;
+        }
+        var anchor = new SKPoint(m.TransX, m.TransY);
+        var device = m.MapRect(bounds);
+        SKRect clip = canvas.DeviceClipBounds;
+        var visible = SKRect.Intersect(device, clip);
+        var held = key == lastKey && m.ScaleX == lastScaleX && m.ScaleY == lastScaleY;
+        var still = held && anchor == lastAnchor;
+        lastKey = key;
+        lastScaleX = m.ScaleX;
+        lastScaleY = m.ScaleY;
+        lastAnchor = anchor;
+        if (visible.IsEmpty) return;
+        visible = SKRect.Create(MathF.Floor(visible.Left), MathF.Floor(visible.Top),
+            MathF.Ceiling(visible.Right) - MathF.Floor(visible.Left), MathF.Ceiling(visible.Bottom) - MathF.Floor(visible.Top));
+
+        if (image is not null && key == copiedKey && m.ScaleX == copiedScaleX && m.ScaleY == copiedScaleY
+            && Blit(canvas, anchor, visible, alpha))
+            return;
+        if (!still || !MayCopy(frame, device, clip, out var region))
+        {
+            draw(canvas, alpha);
+            return;
+        }
+        Copy(m, region, draw);
+        copiedKey = key;
+        copiedScaleX = m.ScaleX;
+        copiedScaleY = m.ScaleY;
+        copiedAnchor = anchor;
+        if (image is null || !Blit(canvas, anchor, visible, alpha)) draw(canvas, alpha);
+    }
+
+    // Shows the copy moved by the whole pixels the drawing moved since it was made; false when it does not cover
+    // what is visible now.
+    private bool Blit(SKCanvas canvas, SKPoint anchor, SKRect visible, float alpha)
+    {
+        var x = imageOrigin.X + MathF.Round(anchor.X - copiedAnchor.X);
+        var y = imageOrigin.Y + MathF.Round(anchor.Y - copiedAnchor.Y);
+        var at = SKRect.Create(x, y, image!.Width, image.Height);
+        if (!at.Contains(visible)) return false;
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255));
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(x, y));
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.Restore();
+        DrewFromCopy = true;
+        return true;
+    }
+
+    private static bool MayCopy(long frame, SKRect device, SKRect clip, out SKRectI region)
+    {
+        var reach = clip;
+        reach.Inflate(clip.Width * MarginShare, clip.Height * MarginShare);
+        var area = SKRect.Intersect(device, reach);
+        region = SKRectI.Round(new SKRect(MathF.Floor(area.Left), MathF.Floor(area.Top), MathF.Ceiling(area.Right), MathF.Ceiling(area.Bottom)));
+        var pixels = (long)region.Width * region.Height;
+        if (region.Width <= 0 || region.Height <= 0 || pixels > MaxPixels) return false;
+        if (frame < 0) return true;
+        if (frame != copyBudgetFrame)
+        {
+            copyBudgetFrame = frame;
+            copiedThisFrame = 0;
+        }
+        if (copiedThisFrame + pixels > PixelsPerFrame) return false;
+        copiedThisFrame += (int)pixels;
+        return true;
+    }
+
+    private void Copy(SKMatrix m, SKRectI region, Action<SKCanvas, float> draw)
+    {
+        using var surface = RasterFormat.Surface(region.Width, region.Height);
+        image?.Dispose();
+        image = null;
+        if (surface is null) return;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.SetMatrix(SKMatrix.CreateTranslation(-region.Left, -region.Top).PreConcat(m));
+        draw(c, 1f);
+        image = surface.Snapshot();
+        imageOrigin = new SKPointI(region.Left, region.Top);
+    }
+
+    /// <summary>Drops the copy; the next draws make a new one.</summary>
+    public void Invalidate()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Invalidate();
+        paint.Dispose();
+    }
+}
