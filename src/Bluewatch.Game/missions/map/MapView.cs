@@ -115,9 +115,26 @@ public sealed class MapView : Node
             cachedScale = scale;
         }
         DrewFromCache = fits && cached is not null && MathF.Abs(cachedScale - scale) <= scale * 0.001f;
-        if (DrewFromCache) canvas.DrawImage(cached!, bounds, new SKSamplingOptions(SKFilterMode.Linear), image);
+        if (DrewFromCache) DrawCached(canvas, m, bounds);
         else canvas.DrawPicture(picture);
         return DrewFromCache;
+    }
+
+    // At the scale the copy was made, it is blitted pixel for pixel (a scaled, filtered draw of a screen-sized
+    // image costs several times more on the processor); otherwise it is stretched to the map's bounds.
+    private void DrawCached(SKCanvas canvas, SKMatrix m, SKRect bounds)
+    {
+        var plain = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
+        if (!plain || m.ScaleX != cachedScale || m.ScaleY != cachedScale)
+        {
+            canvas.DrawImage(cached!, bounds, new SKSamplingOptions(SKFilterMode.Linear), image);
+            return;
+        }
+        var at = m.MapPoint(bounds.Left, bounds.Top);
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)));
+        canvas.DrawImage(cached!, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), image);
+        canvas.Restore();
     }
 
     private SKImage? Rasterise(int width, int height, float scale)
