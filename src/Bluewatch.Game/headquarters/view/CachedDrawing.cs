@@ -1,18 +1,25 @@
+using Bluewatch.Engine.Art;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Headquarters.View;
 
 /// <summary>
-/// A drawing recorded once into a picture and replayed every frame until its key changes, so the static parts of
-/// the building cost one picture replay a frame and allocate nothing.
+/// A drawing recorded once into a picture until its key changes, and shown from a raster copy at the scale it is
+/// seen at (replayed from the picture while the zoom moves), so the static parts of the building cost one blit a
+/// frame and allocate nothing.
 /// </summary>
 public sealed class CachedDrawing : IDisposable
 {
+    private readonly RasterCache copy = new();
     private SKPicture? picture;
     private long key = long.MinValue;
+    private Action<SKCanvas, float>? replay;
 
-    /// <summary>Replays the drawing, recording it first through <paramref name="record"/> when <paramref name="newKey"/> changed.</summary>
-    public void Draw(SKCanvas canvas, SKRect cull, long newKey, Action<SKCanvas> record)
+    /// <summary>
+    /// Shows the drawing, recording it first through <paramref name="record"/> when <paramref name="newKey"/> changed;
+    /// <paramref name="frame"/> is the frame number (for the copy budget), negative outside a frame loop.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKRect cull, long newKey, Action<SKCanvas> record, long frame = -1)
     {
         if (picture is null || newKey != key)
         {
@@ -22,9 +29,12 @@ public sealed class CachedDrawing : IDisposable
             record(recording);
             picture = recorder.EndRecording();
             key = newKey;
+            copy.Invalidate();
         }
-        canvas.DrawPicture(picture);
+        copy.Draw(canvas, cull, key, 1f, frame, replay ??= Replay);
     }
+
+    private void Replay(SKCanvas canvas, float alpha) => canvas.DrawPicture(picture);
 
     /// <summary>Forgets the recording; the next draw records anew.</summary>
     public void Invalidate() => key = long.MinValue;
@@ -34,5 +44,6 @@ public sealed class CachedDrawing : IDisposable
     {
         picture?.Dispose();
         picture = null;
+        copy.Dispose();
     }
 }
