@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Headquarters.Grid;
 using SkiaSharp;
@@ -29,8 +30,17 @@ public sealed class BackdropView : Node
     public SKRect Area => new SKRect(-HalfWidthUnits, -SkyTopUnits, HalfWidthUnits, -BuildingSpace.GroundY(layout) + GroundDepthUnits)
         is var r ? new SKRect(r.Left * BuildingSpace.Unit, r.Top * BuildingSpace.Unit, r.Right * BuildingSpace.Unit, r.Bottom * BuildingSpace.Unit) : default;
 
+    private readonly RasterCache copy = new();
+    private Action<SKCanvas, float>? drawAll;
+
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
+    {
+        // Still art: shown from a raster copy of the part in view while the camera holds still.
+        copy.Draw(canvas, Area, (long)layout.Kind, alpha, Loop?.Time.FrameCount ?? -1, drawAll ??= DrawAll);
+    }
+
+    private void DrawAll(SKCanvas canvas, float alpha)
     {
         var u = BuildingSpace.Unit;
         var ground = BuildingSpace.ToScene(0, BuildingSpace.GroundY(layout)).Y;
