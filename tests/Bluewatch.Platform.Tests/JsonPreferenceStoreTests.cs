@@ -179,3 +179,33 @@ public sealed class JsonPreferenceStoreTests
         Assert.False(File.Exists(store.FilePath + DurableFile.TempSuffix));
     }
 }
+
+public sealed class JsonPreferenceStoreUnwritableTests
+{
+    [Fact]
+    public void A_backup_that_cannot_be_put_back_at_start_is_still_used_and_written_by_the_next_flush()
+    {
+        using var folder = new TempFolder();
+        var store = new JsonPreferenceStore(folder.Path, new ListLog(), new ManualClock());
+        store.SetInt("coins", 8);
+        store.Flush();
+        store.Flush();
+        File.Delete(store.FilePath);
+        // A folder where the temporary file goes makes every write of the file fail, as a full disk does.
+        var blocker = store.FilePath + DurableFile.TempSuffix;
+        Directory.CreateDirectory(blocker);
+
+        var log = new ListLog();
+        var again = new JsonPreferenceStore(folder.Path, log, new ManualClock());
+
+        Assert.Equal(8, again.GetInt("coins"));
+        Assert.True(log.Contains("could not be written back"));
+        Assert.True(File.Exists(again.BackupPath));
+
+        Directory.Delete(blocker);
+        again.SetInt("coins", 9);
+        again.Flush();
+        Assert.True(again.LastFlushSucceeded);
+        Assert.Equal(9, new JsonPreferenceStore(folder.Path, new ListLog(), new ManualClock()).GetInt("coins"));
+    }
+}

@@ -160,8 +160,16 @@ public sealed class JsonPreferenceStore : IPreferenceStore
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
 
-        // Put the recovered copy back in place at once so the next start reads it even if no flush happens.
-        DurableFile.Write(FilePath, backupBytes);
+        // Put the recovered copy back in place at once so the next start reads it even if no flush happens. On a full
+        // or read-only disk that waits for the next flush: the backup stays where it is and the game still starts.
+        try
+        {
+            DurableFile.Write(FilePath, backupBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Line($"the restored preferences could not be written back to {FilePath} yet: {e.Message}");
+        }
         lastGood = backupBytes;
         if (damage == null)
         {
