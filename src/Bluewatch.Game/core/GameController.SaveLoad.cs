@@ -86,6 +86,25 @@ public partial class GameController
         playfabController.latestSaveGame = text;
         services.Preferences.SetString(SaveGameKey, text);
         services.Preferences.Flush();
+        TellIfSavingFails();
+    }
+
+    /// <summary>Told once when saving starts to fail, and again only after a save has worked in between.</summary>
+    public const string SaveFailedNotice =
+        "Your game could not be saved: the disk may be full or the data folder read-only. Free some space and it saves again by itself; until then, what you do now is lost when the game closes.";
+
+    private bool saveFailureTold;
+
+    private void TellIfSavingFails()
+    {
+        if (services.Preferences.LastFlushSucceeded)
+        {
+            saveFailureTold = false;
+            return;
+        }
+        if (saveFailureTold) return;
+        saveFailureTold = true;
+        TellPlayer(SaveFailedNotice);
     }
 
     /// <summary>Sets the hub's own saved values: defaults first, then whatever the record holds.</summary>

@@ -29,4 +29,7 @@ public interface IPreferenceStore
     /// a sentence the game can show the player. Null after a clean start.
     /// </summary>
     string? RecoveryNote => null;
+
+    /// <summary>False when the last <see cref="Flush"/> could not write (disk full, no permission): nothing since the flush before it is kept.</summary>
+    bool LastFlushSucceeded => true;
 }

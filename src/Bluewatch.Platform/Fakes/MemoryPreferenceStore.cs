@@ -14,6 +14,12 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// <summary>What the store reports as recovered at start; tests set it to play a damaged-file start.</summary>
     public string? RecoveryNote { get; set; }
 
+    /// <summary>While set, flushes write nothing and report failure, as on a full disk.</summary>
+    public bool FailFlushes { get; set; }
+
+    /// <inheritdoc />
+    public bool LastFlushSucceeded { get; private set; } = true;
+
     /// <summary>Every key currently held (flushed or not).</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -41,6 +47,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void Flush()
     {
         FlushCount++;
+        LastFlushSucceeded = !FailFlushes;
+        if (FailFlushes) return;
         flushed = new Dictionary<string, object>(values, StringComparer.Ordinal);
     }
 
