@@ -103,13 +103,21 @@ public sealed class RasterCacheTests
     }
 
     [Fact]
-    public void A_rotated_canvas_is_drawn_directly()
+    public void A_turned_canvas_is_copied_and_a_canvas_in_perspective_is_drawn_directly()
     {
+        var turned = SKMatrix.CreateTranslation(60, 10).PreConcat(SKMatrix.CreateRotationDegrees(20));
         using var cache = new RasterCache();
-        var turned = SKMatrix.CreateRotationDegrees(10);
+        byte[] shown = [];
         for (var frame = 0; frame < 3; frame++)
-            Render(turned, c => cache.Draw(c, CardBounds, 1, 1f, frame, DrawCard));
-        Assert.False(cache.DrewFromCopy);
-        Assert.Equal(SKSizeI.Empty, cache.CopySize);
+            shown = Render(turned, c => cache.Draw(c, CardBounds, 1, 1f, frame, DrawCard));
+        Assert.True(cache.DrewFromCopy);
+        Assert.True(MaxDifference(Render(turned, c => DrawCard(c, 1f)), shown) <= Rounding);
+
+        var perspective = new SKMatrix(1, 0, 0, 0, 1, 0, 0.001f, 0, 1);
+        using var other = new RasterCache();
+        for (var frame = 0; frame < 3; frame++)
+            Render(perspective, c => other.Draw(c, CardBounds, 1, 1f, frame, DrawCard));
+        Assert.False(other.DrewFromCopy);
+        Assert.Equal(SKSizeI.Empty, other.CopySize);
     }
 }

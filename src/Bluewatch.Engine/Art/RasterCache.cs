@@ -4,8 +4,8 @@ namespace Bluewatch.Engine.Art;
 
 /// <summary>
 /// Keeps a costly still drawing (gradients, soft shadows, thousands of recorded shapes) as a raster copy made at the
-/// exact pixel scale it is shown at, and blits that copy pixel for pixel while neither the drawing nor the scale
-/// changes. A drawing that changed since the last frame, or a scale still moving (a zoom, a pop-in), is drawn
+/// exact pixel scale (and shear) it is shown at, and blits that copy pixel for pixel while neither the drawing nor
+/// the scale changes. A drawing that changed since the last frame, or a scale still moving (a zoom, a pop-in), is drawn
 /// directly, so animation costs what it did before; the copy is made once both have held for a frame.
 /// Only the part on screen (with a margin) is copied, so a drawing far larger than the screen can be cached too.
 /// </summary>
@@ -27,9 +27,9 @@ public sealed class RasterCache : IDisposable
     private SKImage? image;
     private SKPointI imageOrigin;
     private SKPoint copiedAnchor;
-    private float copiedScaleX, copiedScaleY;
+    private Linear copiedLinear;
     private long copiedKey;
-    private float lastScaleX = -1, lastScaleY = -1;
+    private Linear lastLinear = new(-1, 0, 0, -1);
     private SKPoint lastAnchor;
     private long lastKey;
 
@@ -50,8 +50,9 @@ public sealed class RasterCache : IDisposable
     {
         DrewFromCopy = false;
         var m = canvas.TotalMatrix;
-        var plain = m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1 && m.ScaleX > 0 && m.ScaleY > 0;
-        if (!plain || bounds.IsEmpty)
+        // Moving the canvas moves a copy by as many pixels unless the canvas has perspective.
+        var affine = m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1;
+        if (!affine || bounds.IsEmpty)
         {
             draw(canvas, alpha);
             return;
@@ -60,18 +61,16 @@ public sealed class RasterCache : IDisposable
         var device = m.MapRect(bounds);
         SKRect clip = canvas.DeviceClipBounds;
         var visible = SKRect.Intersect(device, clip);
-        var held = key == lastKey && m.ScaleX == lastScaleX && m.ScaleY == lastScaleY;
-        var still = held && anchor == lastAnchor;
+        var linear = new Linear(m.ScaleX, m.SkewX, m.SkewY, m.ScaleY);
+        var still = key == lastKey && linear == lastLinear && anchor == lastAnchor;
         lastKey = key;
-        lastScaleX = m.ScaleX;
-        lastScaleY = m.ScaleY;
+        lastLinear = linear;
         lastAnchor = anchor;
         if (visible.IsEmpty) return;
         visible = SKRect.Create(MathF.Floor(visible.Left), MathF.Floor(visible.Top),
             MathF.Ceiling(visible.Right) - MathF.Floor(visible.Left), MathF.Ceiling(visible.Bottom) - MathF.Floor(visible.Top));
 
-        if (image is not null && key == copiedKey && m.ScaleX == copiedScaleX && m.ScaleY == copiedScaleY
-            && Blit(canvas, anchor, visible, alpha))
+        if (image is not null && key == copiedKey && linear == copiedLinear && Blit(canvas, anchor, visible, alpha))
             return;
         if (!still || !MayCopy(frame, device, clip, out var region))
         {
@@ -80,8 +79,7 @@ public sealed class RasterCache : IDisposable
         }
         Copy(m, region, draw);
         copiedKey = key;
-        copiedScaleX = m.ScaleX;
-        copiedScaleY = m.ScaleY;
+        copiedLinear = linear;
         copiedAnchor = anchor;
         if (image is null || !Blit(canvas, anchor, visible, alpha)) draw(canvas, alpha);
     }
@@ -135,6 +133,9 @@ public sealed class RasterCache : IDisposable
         image = surface.Snapshot();
         imageOrigin = new SKPointI(region.Left, region.Top);
     }
+
+    // The canvas's scale and shear, which a copy is only good for.
+    private readonly record struct Linear(float ScaleX, float SkewX, float SkewY, float ScaleY);
 
     /// <summary>Drops the copy; the next draws make a new one.</summary>
     public void Invalidate()

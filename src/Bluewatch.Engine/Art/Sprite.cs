@@ -89,11 +89,8 @@ public class Sprite : Widget
         base.OnDestroy();
     }
 
-    /// <summary>True for sprites whose look may be kept as a raster copy; false for shapes that are not their box.</summary>
-    protected virtual bool MayCacheLook => true;
-
-    private bool CostlyLook => MayCacheLook && Image is null
-        && ((ShadowColor.Alpha > 0 && ShadowBlur > 0) || GradientBottom is not null);
+    /// <summary>True when the look costs enough to be kept as a raster copy: a soft shadow or a gradient.</summary>
+    protected virtual bool CostlyLook => Image is null && ((ShadowColor.Alpha > 0 && ShadowBlur > 0) || GradientBottom is not null);
 
     // Everything the look paints: the box, and the shadow spread by three times its softness.
     private SKRect LookBounds(SKRect box)
@@ -110,9 +107,10 @@ public class Sprite : Widget
         return bounds;
     }
 
-    private long LookKey(SKRect box)
+    /// <summary>A number that changes whenever the look drawn over <paramref name="box"/> would change.</summary>
+    protected virtual long LookKey(SKRect box)
     {
-        var shape = HashCode.Combine(box, Shape, CornerRadius, OutlineWidth, OutlineColor);
+        var shape = HashCode.Combine(box, Shape, CornerRadius, OutlineWidth, OutlineColor, Image?.UniqueId, TintReplacesColor);
         var colours = HashCode.Combine(Color, GradientBottom, ShadowColor, ShadowOffset, ShadowBlur);
         return ((long)shape << 32) | (uint)colours;
     }

@@ -34,7 +34,11 @@ public sealed class TrapezoidSprite : Sprite
     }
 
     /// <inheritdoc />
-    protected override bool MayCacheLook => false;
+    /// <remarks>An image mapped in perspective is among the dearest draws of a CPU canvas.</remarks>
+    protected override bool CostlyLook => Image is not null || base.CostlyLook;
+
+    /// <inheritdoc />
+    protected override long LookKey(SKRect box) => base.LookKey(box) * 31 + LeftEdgeScale.GetHashCode();
 
     /// <inheritdoc />
     protected override void FillShape(SKCanvas canvas, SKRect box, SKPaint paint)
