@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Scene;
 using SkiaSharp;
 
@@ -31,6 +32,18 @@ public sealed class InteriorEdges : Node, IDisposable
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
+        // Eight anti-aliased lines and a gradient a room cost more to issue than one blit while the pose holds.
+        var bounds = Box;
+        bounds.Union(Shell.BackWall);
+        bounds.Inflate(LineWidth, LineWidth);
+        copy.Draw(canvas, bounds, HashCode.Combine(Shell, Box), alpha, Loop?.Time.FrameCount ?? -1, drawEdges ??= DrawEdges);
+    }
+
+    private readonly RasterCache copy = new();
+    private Action<SKCanvas, float>? drawEdges;
+
+    private void DrawEdges(SKCanvas canvas, float alpha)
+    {
         var b = Shell.BackWall;
         var o = Box;
         canvas.DrawLine(o.Left, o.Top, b.Left, b.Top, line);
@@ -56,6 +69,7 @@ public sealed class InteriorEdges : Node, IDisposable
     public void Dispose()
     {
         topShade?.Dispose();
+        copy.Dispose();
         line.Dispose();
         shade.Dispose();
     }
