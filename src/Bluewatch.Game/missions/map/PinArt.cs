@@ -16,8 +16,9 @@ public sealed class PinArt(SvgCache? icons)
     /// <summary>Height of a bounce.</summary>
     public const float BounceHeight = 0.25f;
 
-    private static readonly SKColor DefaultBg = new(0x2F, 0x6B, 0xD8);
-    private static readonly SKColor RunningBg = new(0x1B, 0x2A, 0x4A);
+    // Waiting and running pins wear the building's interface tint.
+    private static SKColor DefaultBg => Core.Ui.Palette.Blue;
+    private static SKColor RunningBg => Core.Ui.Palette.Navy;
     private static readonly SKColor SuccessBg = new(0x3C, 0xB3, 0x71);
     private static readonly SKColor FailureBg = new(0xE5, 0x48, 0x4D);
     private static readonly SKColor Outline = new(0x10, 0x1A, 0x30);
