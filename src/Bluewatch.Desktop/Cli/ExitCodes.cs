@@ -14,4 +14,7 @@ public static class ExitCodes
 
     /// <summary>The window, renderer or game could not start.</summary>
     public const int StartFailed = 3;
+
+    /// <summary>Another copy of the game is playing in the same data folder.</summary>
+    public const int AlreadyRunning = 4;
 }

@@ -10,8 +10,11 @@ namespace Bluewatch.Platform.Desktop;
 /// </summary>
 public sealed class DesktopPlatform : IDisposable
 {
-    private DesktopPlatform(PlatformServices services, OffsetClock clock, JsonPreferenceStore preferences, FileLog log)
+    private readonly DataFolderLock folderLock;
+
+    private DesktopPlatform(PlatformServices services, OffsetClock clock, JsonPreferenceStore preferences, FileLog log, DataFolderLock folderLock)
     {
+        this.folderLock = folderLock;
         Services = services;
         Clock = clock;
         Preferences = preferences;
@@ -38,6 +41,8 @@ public sealed class DesktopPlatform : IDisposable
     public static DesktopPlatform Create(string? dataDirectory = null, int? randomSeed = null, bool silent = false, Assembly? appAssembly = null)
     {
         var folder = DataFolder.Resolve(dataDirectory);
+        // Taken before any file of the folder is touched, so a second copy of the game reads and writes nothing.
+        var folderLock = DataFolderLock.Acquire(folder);
         var clock = new OffsetClock(new SystemClock());
         var log = new FileLog(folder, clock);
         var preferences = new JsonPreferenceStore(folder, log, clock);
@@ -53,13 +58,14 @@ public sealed class DesktopPlatform : IDisposable
             RandomSeed = randomSeed,
             DataDirectory = folder,
         };
-        return new DesktopPlatform(services, clock, preferences, log);
+        return new DesktopPlatform(services, clock, preferences, log, folderLock);
     }
 
-    /// <summary>Closes the audio device and the log file.</summary>
+    /// <summary>Closes the audio device and the log file, and lets the data folder go.</summary>
     public void Dispose()
     {
         (Services.Audio as IDisposable)?.Dispose();
         Log.Dispose();
+        folderLock.Dispose();
     }
 }
