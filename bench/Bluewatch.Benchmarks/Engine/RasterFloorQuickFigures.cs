@@ -37,6 +37,17 @@ public sealed class RasterFloorQuickFigures : IQuickFigure
                 c.DrawImage(image, new SKRect(0.3f, 0.6f, Width * 1.01f, Height * 1.01f), new SKSamplingOptions(SKFilterMode.Linear), null)), "ms");
             yield return new QuickResult($"raster-floor.{name}.card-shadow-blur", Time(() =>
                 c.DrawRoundRect(new SKRect(180, 112, 1740, 990), 28, 28, shadow)), "ms");
+            var card = new Bluewatch.Engine.Art.Sprite(new SKSize(1560, 880), new SKColor(0xF7, 0xF3, 0xEA), 28)
+            {
+                Position = new SKPoint(180, 100), GradientBottom = new SKColor(0xEF, 0xEA, 0xE0),
+                OutlineColor = new SKColor(0xC0, 0xB8, 0xA8), OutlineWidth = 3,
+            };
+            yield return new QuickResult($"raster-floor.{name}.card-gradient-outline", Time(() => { c.Save(); c.Translate(180, 100); card.Draw(c, 1f); c.Restore(); }), "ms");
+            card.ShadowColor = new SKColor(0, 0, 0, 60);
+            card.ShadowOffset = new SKPoint(0, 12);
+            card.ShadowBlur = 14;
+            yield return new QuickResult($"raster-floor.{name}.card-with-shadow", Time(() => { c.Save(); c.Translate(180, 100); card.Draw(c, 1f); c.Restore(); }), "ms");
+            yield return new QuickResult($"raster-floor.{name}.card-with-shadow-scaled", Time(() => { c.Save(); c.Scale(1.0001f); c.Translate(180.3f, 100.3f); card.Draw(c, 1f); c.Restore(); }), "ms");
         }
     }
 
