@@ -17,4 +17,7 @@ public static class ExitCodes
 
     /// <summary>Another copy of the game is playing in the same data folder.</summary>
     public const int AlreadyRunning = 4;
+
+    /// <summary>The data folder holds the game of another layout.</summary>
+    public const int OtherLayoutsFolder = 5;
 }
