@@ -125,7 +125,7 @@ public sealed partial class Hud
         BuildBottomRow();
         buildHudNode = Add(new ModePrompt(kit, OnCancelBuildButtonPressed));
         buildDescriptionLabel = buildHudNode.buildDescriptionLabel;
-        splashNode = Add(new SplashView(kit) { DrawOrder = 10 });
+        splashNode = Add(new SplashView(kit, SplashBadge()) { DrawOrder = 10 });
         loadingBar = splashNode.loadingBar;
         loadingPercentageLabel = splashNode.loadingPercentageLabel;
     }
@@ -263,6 +263,13 @@ public sealed partial class Hud
         bottomRow.AddRange([buildButton, staff, inventory, dailyMissionButton, mapButton]);
         headquartersButton = mapNode.Add(HudButton.Make(kit, HudButton.LargeSide, "HQ", "office-building", "HQ", OnBuildingButtonPressed));
     }
+
+    private string SplashBadge() => gameController.settings.Layout switch
+    {
+        BuildingLayoutKind.Fire => "fire",
+        BuildingLayoutKind.Cruise => "anchor",
+        _ => "police-badge",
+    };
 
     private string StaffPicture() => gameController.settings.Layout switch
     {

@@ -18,14 +18,14 @@ public sealed class SplashView : Sprite
     private readonly Label title;
     private readonly Sprite badge;
 
-    /// <summary>Makes the splash.</summary>
-    public SplashView(UiKit kit)
+    /// <summary>Makes the splash with the building's emblem (an "mdi/" glyph name) above the title.</summary>
+    public SplashView(UiKit kit, string badgeGlyph)
     {
         Name = "splashNode";
         Color = Palette.NavyLight;
         GradientBottom = Palette.Navy;
         Interactive = true;
-        badge = Add(kit.Glyph("police-badge", 160, Palette.Highlight));
+        badge = Add(kit.Glyph(badgeGlyph, 160, Palette.Highlight));
         title = Add(kit.Label(GameTitle, SKRect.Empty, 96, SKColors.White, bold: true, align: TextAlign.Center));
         loadingBar = Add(new ProgressBar(new SKSize(BarWidth, BarHeight), Palette.LightBlue) { Name = "loadingBar", Visible = false });
         loadingPercentageLabel = loadingBar.Add(kit.Label("0%", new SKRect(0, BarHeight + 8, BarWidth, BarHeight + 56), TypeScale.Body,
