@@ -19,7 +19,7 @@ public static class ButtonStyles
     public static StateColors Danger => Of(Palette.Danger);
 
     /// <summary>The second choice beside a primary one (white, navy text).</summary>
-    public static StateColors Secondary => new(SKColors.White, new SKColor(0xE4, 0xEE, 0xFC), new SKColor(0xCF, 0xD8, 0xE6), Palette.Disabled);
+    public static StateColors Secondary => new(SKColors.White, Palette.SecondaryHover, Palette.SecondaryPressed, Palette.Disabled);
 
     /// <summary>States derived from one base colour.</summary>
     public static StateColors Of(SKColor normal) =>

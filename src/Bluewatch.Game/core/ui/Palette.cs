@@ -29,7 +29,15 @@ public static class Palette
         LightBlue = accent.LightBlue;
         Text = accent.Text;
         Pill = accent.Pill;
+        SecondaryHover = accent.SecondaryHover;
+        SecondaryPressed = accent.SecondaryPressed;
     }
+
+    /// <summary>The white second-choice button's fill under the pointer.</summary>
+    public static SKColor SecondaryHover { get; private set; } = PaletteAccent.Police.SecondaryHover;
+
+    /// <summary>The white second-choice button's fill while pressed.</summary>
+    public static SKColor SecondaryPressed { get; private set; } = PaletteAccent.Police.SecondaryPressed;
 
     /// <summary>The game's own highlight for numbers and names inside texts (the colour tag value).</summary>
     public static readonly SKColor Highlight = new(0xFF, 0xE6, 0x78);

@@ -7,7 +7,7 @@ public sealed class PlainButton : PlainPanel
 {
     /// <summary>Creates a button covering <paramref name="rect"/> that runs <paramref name="onClick"/>.</summary>
     public PlainButton(SKRect rect, string caption, Action onClick, SKColor? color = null)
-        : base(rect, color ?? new SKColor(0x2E, 0x6B, 0xD8), caption)
+        : base(rect, color ?? Ui.Palette.Blue, caption)
     {
         OnClick = onClick;
         Interactive = true;
