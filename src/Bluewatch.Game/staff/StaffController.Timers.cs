@@ -60,7 +60,9 @@ public sealed partial class StaffController
 
     /// <summary>
     /// Per-frame work: recoveries that ran out heal (members outside a med bay at once, with one save; members in a
-    /// med bay wait to be collected), and trainings that ran out wait to be collected.
+    /// med bay wait to be collected), and trainings that ran out wait to be collected. A start time later than now
+    /// (the clock was set back) is first pulled back to now, as the rooms do, so a member is not held for the hours
+    /// the clock lost.
     /// </summary>
     public void UpdateTimers()
     {
@@ -69,6 +71,12 @@ public sealed partial class StaffController
         foreach (var member in roster)
         {
             if (!member.unlocked) continue;
+            if (member.trainStartTime > now || member.recoverStartTime > now)
+            {
+                member.trainStartTime = Math.Min(member.trainStartTime, now);
+                member.recoverStartTime = Math.Min(member.recoverStartTime, now);
+                save = true;
+            }
             if (member.recoverStartTime >= 0 && GetRemainingRecoveryTime(member) < 0)
             {
                 member.recoverStartTime = Staff.WaitingForCollection;
