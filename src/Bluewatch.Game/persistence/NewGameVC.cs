@@ -1,4 +1,5 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Headquarters.Grid;
 
 namespace Bluewatch.Game.Persistence;
 
@@ -8,10 +9,28 @@ public sealed class NewGameVC : CardScreen
     /// <summary>Title of the screen.</summary>
     public const string Title = "NEW GAME";
 
-    /// <summary>What the screen says.</summary>
+    /// <summary>What the screen says at the police station.</summary>
     public const string Text =
         "Take command of your own headquarters: build rooms, hire officers and answer calls all over the city. " +
         "Your progress is saved as you play.";
+
+    /// <summary>What the screen says at the fire station.</summary>
+    public const string FireText =
+        "Take command of your own fire station: build rooms, hire firefighters and answer alarms all over the city. " +
+        "Your progress is saved as you play.";
+
+    /// <summary>What the screen says on the cruise ship.</summary>
+    public const string CruiseText =
+        "Take command of your own cruise ship: build decks of rooms, hire a crew and look after guests on every island. " +
+        "Your progress is saved as you play.";
+
+    /// <summary>What the screen says for the <paramref name="layout"/> building.</summary>
+    public static string TextFor(BuildingLayoutKind layout) => layout switch
+    {
+        BuildingLayoutKind.Fire => FireText,
+        BuildingLayoutKind.Cruise => CruiseText,
+        _ => Text,
+    };
 
     /// <summary>Label of the new-game button.</summary>
     public const string NewGameLabel = "START NEW GAME";
@@ -19,7 +38,7 @@ public sealed class NewGameVC : CardScreen
     private GameController? setUpWith;
 
     /// <summary>Creates the screen.</summary>
-    public NewGameVC(GameController gameController) : base(gameController, nameof(NewGameVC), Title, Text) =>
+    public NewGameVC(GameController gameController) : base(gameController, nameof(NewGameVC), Title, TextFor(gameController.settings.Layout)) =>
         AddCardButton(NewGameLabel, OnNewGameButtonPressed);
 
     /// <summary>The HUD's loading bar stays hidden while the screen is up.</summary>
