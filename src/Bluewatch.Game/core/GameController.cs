@@ -112,6 +112,7 @@ public partial class GameController : Engine.Core.GameObject
         this.runtime = runtime;
         this.services = services;
         this.settings = settings;
+        GameId = settings.GameId;
         this.content = content;
         this.kit = kit;
         // Before the hub, so the hub's tap test sees this frame's pointer-over-interface answer.

@@ -8,6 +8,21 @@ public sealed record GameControllerSettings
     /// <summary>The building the game runs.</summary>
     public BuildingLayoutKind Layout { get; init; } = BuildingLayoutKind.Police;
 
+    /// <summary>
+    /// The variant id the build gives the hub's <c>GameId</c>: the tutorial tells the police station ("bluewatch") and
+    /// the fire station ("redwatch") by it and takes the ship's branches for any other id.
+    /// </summary>
+    public string GameId { get; init; } = PoliceGameId;
+
+    /// <summary>Variant id of the police station.</summary>
+    public const string PoliceGameId = "bluewatch";
+
+    /// <summary>Variant id of the fire station.</summary>
+    public const string FireGameId = "redwatch";
+
+    /// <summary>Variant id of the cruise ship.</summary>
+    public const string CruiseGameId = "seawatch";
+
     /// <summary>Whether the scene has pedestrians and the thief.</summary>
     public bool HasPedestrians { get; init; } = true;
 
@@ -15,7 +30,11 @@ public sealed record GameControllerSettings
     public bool HasCarSpawners { get; init; } = true;
 
     /// <summary>The settings of a layout: the street of the police and fire stations has pedestrians and cars, the ship has neither.</summary>
-    public static GameControllerSettings For(BuildingLayoutKind layout) => layout == BuildingLayoutKind.Cruise
-        ? new GameControllerSettings { Layout = layout, HasPedestrians = false, HasCarSpawners = false }
-        : new GameControllerSettings { Layout = layout };
+    public static GameControllerSettings For(BuildingLayoutKind layout) => layout switch
+    {
+        BuildingLayoutKind.Cruise => new GameControllerSettings
+            { Layout = layout, GameId = CruiseGameId, HasPedestrians = false, HasCarSpawners = false },
+        BuildingLayoutKind.Fire => new GameControllerSettings { Layout = layout, GameId = FireGameId },
+        _ => new GameControllerSettings { Layout = layout },
+    };
 }
