@@ -25,6 +25,13 @@ public sealed class RasterCache : IDisposable
 
     private readonly SKPaint paint = new();
     private SKImage? image;
+
+    /// <summary>
+    /// Set for a drawing that paints every pixel of its bounds: its copy is made opaque, so blitting it is a plain
+    /// copy rather than a blend.
+    /// </summary>
+    public bool Opaque { get; init; }
+
     private SKPointI imageOrigin;
     private SKPoint copiedAnchor;
     private Linear copiedLinear;
@@ -122,12 +129,12 @@ public sealed class RasterCache : IDisposable
 
     private void Copy(SKMatrix m, SKRectI region, Action<SKCanvas, float> draw)
     {
-        using var surface = RasterFormat.Surface(region.Width, region.Height);
+        using var surface = RasterFormat.Surface(region.Width, region.Height, Opaque);
         image?.Dispose();
         image = null;
         if (surface is null) return;
         var c = surface.Canvas;
-        c.Clear(SKColors.Transparent);
+        c.Clear(Opaque ? SKColors.Black : SKColors.Transparent);
         c.SetMatrix(SKMatrix.CreateTranslation(-region.Left, -region.Top).PreConcat(m));
         draw(c, 1f);
         image = surface.Snapshot();
