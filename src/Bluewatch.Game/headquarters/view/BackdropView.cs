@@ -30,7 +30,8 @@ public sealed class BackdropView : Node
     public SKRect Area => new SKRect(-HalfWidthUnits, -SkyTopUnits, HalfWidthUnits, -BuildingSpace.GroundY(layout) + GroundDepthUnits)
         is var r ? new SKRect(r.Left * BuildingSpace.Unit, r.Top * BuildingSpace.Unit, r.Right * BuildingSpace.Unit, r.Bottom * BuildingSpace.Unit) : default;
 
-    private readonly RasterCache copy = new();
+    // Sky and ground cover the whole area, so the copy needs no blending.
+    private readonly RasterCache copy = new() { Opaque = true };
     private Action<SKCanvas, float>? drawAll;
 
     /// <inheritdoc />
