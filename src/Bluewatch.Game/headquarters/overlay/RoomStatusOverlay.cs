@@ -198,7 +198,17 @@ public sealed class RoomStatusOverlay : Node
             check.Visible = state.checkShown;
         }
 
+        // The pill, ring and arc are shown from a raster copy while they hold (a done cell, a slow timer).
+        private readonly RasterCache copy = new();
+        private Action<SKCanvas, float>? drawPill;
+
         public override void Draw(SKCanvas canvas, float alpha)
+        {
+            var bounds = new SKRect(-2, -2, width + 2, CellHeight + 2);
+            copy.Draw(canvas, bounds, HashCode.Combine(width, ring, fill), alpha, Loop?.Time.FrameCount ?? -1, drawPill ??= DrawPill);
+        }
+
+        private void DrawPill(SKCanvas canvas, float alpha)
         {
             var brush = context.Brush;
             var pill = new SKRect(0, 0, width, CellHeight);
