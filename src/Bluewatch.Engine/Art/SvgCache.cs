@@ -14,6 +14,8 @@ public sealed class SvgCache : IDisposable
     private const int MaxRasterSide = 4096;
     private const int MaxRasters = 1024;
     private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<(SKPicture? Picture, string? Problem)>> pending = new(StringComparer.Ordinal);
+    private readonly List<string> requested = new();
     private readonly Dictionary<(string, int, int), SKImage> rasters = new();
     private readonly string? directory;
     private readonly Action<string>? log;
@@ -29,12 +31,32 @@ public sealed class SvgCache : IDisposable
     /// <summary>Number of rasterised images kept.</summary>
     public int RasterCount => rasters.Count;
 
+    /// <summary>Names of the files read so far (asked for and found), in the order first asked for.</summary>
+    public IReadOnlyList<string> RequestedNames => requested;
+
+    /// <summary>
+    /// Starts reading the named files on background threads, so the pictures are ready (or nearly) when first asked
+    /// for; names already read, being read or not found are skipped. Returns how many reads were started.
+    /// </summary>
+    public int Preload(IEnumerable<string> names)
+    {
+        var started = 0;
+        foreach (var name in names)
+        {
+            if (pictures.ContainsKey(name) || pending.ContainsKey(name) || FindFile(name) is not { } path) continue;
+            pending[name] = Task.Run(() => Parse(path));
+            started++;
+        }
+        return started;
+    }
+
     /// <summary>Adds an image from SVG text under a name (replacing one of that name).</summary>
     public bool AddFromString(string name, string svgText)
     {
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
         var picture = LoadPicture(name, stream);
         Forget(name);
+        if (pending.Remove(name, out var superseded)) superseded.ContinueWith(t => t.Result.Picture?.Dispose(), TaskScheduler.Default);
         pictures[name] = picture;
         return picture is not null;
     }
@@ -44,12 +66,20 @@ public sealed class SvgCache : IDisposable
     {
         if (pictures.TryGetValue(name, out var known)) return known;
         SKPicture? picture = null;
-        if (FindFile(name) is { } path)
+        if (pending.Remove(name, out var reading))
         {
-            using var stream = File.OpenRead(path);
-            picture = LoadPicture(name, stream);
+            var (read, problem) = reading.Result;
+            picture = read;
+            if (problem is not null) log?.Invoke($"svg: '{name}' {problem}");
+        }
+        else if (FindFile(name) is { } path)
+        {
+            var (read, problem) = Parse(path);
+            picture = read;
+            if (problem is not null) log?.Invoke($"svg: '{name}' {problem}");
         }
         else log?.Invoke($"svg: no image named '{name}'");
+        if (picture is not null) requested.Add(name);
         pictures[name] = picture;
         return picture;
     }
@@ -80,17 +110,36 @@ public sealed class SvgCache : IDisposable
 
     private SKPicture? LoadPicture(string name, Stream stream)
     {
+        var (picture, problem) = Parse(stream);
+        if (problem is not null) log?.Invoke($"svg: '{name}' {problem}");
+        return picture;
+    }
+
+    // Runs on background threads for preloading: touches nothing of the cache, and reports instead of logging.
+    private static (SKPicture? Picture, string? Problem) Parse(string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return Parse(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"could not be read: {e.Message}");
+        }
+    }
+
+    private static (SKPicture? Picture, string? Problem) Parse(Stream stream)
+    {
         try
         {
             var svg = new SKSvg();
             var picture = svg.Load(stream);
-            if (picture is null) log?.Invoke($"svg: '{name}' could not be read");
-            return picture;
+            return (picture, picture is null ? "could not be read" : null);
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or FormatException or System.Xml.XmlException or ArgumentException)
         {
-            log?.Invoke($"svg: '{name}' could not be read: {e.Message}");
-            return null;
+            return (null, $"could not be read: {e.Message}");
         }
     }
 
@@ -121,6 +170,8 @@ public sealed class SvgCache : IDisposable
     /// <summary>Releases every picture and image.</summary>
     public void Dispose()
     {
+        foreach (var reading in pending.Values) reading.ContinueWith(t => t.Result.Picture?.Dispose(), TaskScheduler.Default);
+        pending.Clear();
         foreach (var image in rasters.Values) image.Dispose();
         foreach (var picture in pictures.Values) picture?.Dispose();
         rasters.Clear();
