@@ -18,6 +18,7 @@ public sealed class BluewatchApp : IGameApp, IDisposable
     private readonly string? contentRoot;
     private GameContent? content;
     private GameAssets? assets;
+    private IPreferenceStore? preferences;
     private bool storeRecoveryTold;
 
     /// <summary>A game of the <paramref name="layout"/> building, with content from <paramref name="contentRoot"/> (found when null).</summary>
@@ -41,7 +42,13 @@ public sealed class BluewatchApp : IGameApp, IDisposable
         if (services.RandomSeed is { } seed) RandomUtil.UseSeed(seed);
         // Authored content is read-only: loaded once and shared by every restart of this app.
         content ??= GameContent.Load(contentRoot ?? ContentRoot.Find(), Layout);
-        assets ??= GameAssets.Load(AssetsFolder(), services.Log.Line);
+        if (assets is null)
+        {
+            assets = GameAssets.Load(AssetsFolder(), services.Log.Line);
+            // Last session's icons are read on other threads while the scene is built.
+            preferences = services.Preferences;
+            IconWarmUp.Start(preferences, WarmIcons, assets.Icons);
+        }
         GameController = LayoutGameController.Create(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit);
         GameController.StartUp();
         // The store repairs itself once per process; its note is told once, not again after a restart.
@@ -61,8 +68,17 @@ public sealed class BluewatchApp : IGameApp, IDisposable
         return ContentRoot.TryFindAssets();
     }
 
-    /// <summary>Releases the fonts and icons.</summary>
-    public void Dispose() => assets?.Dispose();
+    private const string WarmIcons = "kit";
+
+    /// <summary>Remembers which icons this session read, for a quicker next start, and releases the fonts and icons.</summary>
+    public void Dispose()
+    {
+        if (preferences is not null && assets is not null)
+        {
+            if (IconWarmUp.Remember(preferences, WarmIcons, assets.Icons)) preferences.Flush();
+        }
+        assets?.Dispose();
+    }
 
     /// <inheritdoc />
     public void SaveGame()
