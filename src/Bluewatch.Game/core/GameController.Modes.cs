@@ -42,6 +42,7 @@ public partial class GameController
         mapNode.Active = true;
         hudVC.ShowBuildingGroup(false);
         hudVC.ShowMapGroup(true);
+        mapController.OnMapShown();
     }
 
     /// <summary>Returns from the city map to the headquarters.</summary>

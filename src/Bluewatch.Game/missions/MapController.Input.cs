@@ -13,6 +13,7 @@ public partial class MapController
     protected override void Update()
     {
         var input = gameController.runtime.Input;
+        if (gameController.mapNode.ActiveInHierarchy) mapCamera.ScreenInsets = HudInsets();
         if (!gameController.mapNode.ActiveInHierarchy || !input.PointerReleased) return;
         if (SKPoint.Distance(input.PointerPosition, input.PressPosition) >= TapThreshold) return;
         if (gameController.InputOnUI() || gameController.IsAnyScreenShown()) return;

@@ -129,6 +129,7 @@ public partial class MapController : Controller, IMissionMap
             pin.DrawOrder = (int)(location.position.Y * 100);
             activePins.Add(pin);
         }
+        RefreshCameraArea();
     }
 
     private string VehicleIconOf(Mission? template)
