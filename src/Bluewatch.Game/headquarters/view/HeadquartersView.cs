@@ -107,29 +107,45 @@ public sealed class HeadquartersView : Node
         GuideToTargets();
     }
 
-    // When build or move mode lights targets and none is in view, the camera glides to the first one.
+    // When build or move mode starts lighting targets and none is wholly in view (a slot cut by the screen's edge
+    // does not count), the camera glides to the nearest one, which then shows whole.
     private void GuideToTargets()
     {
-        Node? first = null;
+        Node? nearest = null;
+        var nearestDistance = float.MaxValue;
         var anyLit = false;
-        var anyVisible = false;
+        var anyWhole = false;
+        var middle = new SKPoint(context.VisibleScene.MidX, context.VisibleScene.MidY);
+        void Consider(Node view)
+        {
+            anyLit = true;
+            anyWhole |= IsWhollyOnScreen(view.Position);
+            var distance = SKPoint.Distance(view.Position, middle);
+            if (distance >= nearestDistance) return;
+            nearestDistance = distance;
+            nearest = view;
+        }
         foreach (var (slot, view) in slotViews)
-        {
-            if (!slot.highlighted) continue;
-            anyLit = true;
-            first ??= view;
-            anyVisible |= view.Visible && context.IsOnScreen(view.Position, margin: 0f);
-        }
+            if (slot.highlighted) Consider(view);
         foreach (var (room, view) in roomViews)
-        {
-            if (!room.highlighted || !view.Active) continue;
-            anyLit = true;
-            first ??= view;
-            anyVisible |= context.IsOnScreen(view.Position, margin: 0f);
-        }
-        if (anyLit && !wasLit && !anyVisible && first is not null) Camera.Controller.FollowTarget = first;
+            if (room.highlighted && view.Active) Consider(view);
+        if (anyLit && !wasLit && !anyWhole && nearest is not null) Camera.Controller.FollowTarget = nearest;
         if (!anyLit && wasLit) Camera.Controller.FollowTarget = null;
         wasLit = anyLit;
+    }
+
+    // Scene pixels the lit outline's glow reaches past a slot's box.
+    private const float HighlightGlow = 8f;
+
+    // Whether a slot centred at a scene point, with its lit outline, lies wholly inside the view.
+    private bool IsWhollyOnScreen(SKPoint centre)
+    {
+        var visible = context.VisibleScene;
+        if (visible.IsEmpty) return true;
+        var box = RoomArt.Box;
+        box.Offset(centre);
+        box.Inflate(HighlightGlow, HighlightGlow);
+        return visible.Contains(box);
     }
 
     // A tap on the building (not a drag, not on the interface, no screen over it) makes the slot under it squash.
