@@ -47,6 +47,30 @@ public sealed class BuildModeCameraTests
     }
 
     [Fact]
+    public void Move_mode_glides_until_the_room_in_a_cut_side_slot_shows_whole()
+    {
+        var game = new GameHarness(storedDocument: "{}");
+        game.Host.Step();
+        var hub = Assert.IsAssignableFrom<LayoutGameController>(game.Hub);
+        var view = hub.headquartersView;
+        var patrol = hub.roomsController.GetRoom(Room.PatrolLeftId)!;
+        var side = hub.roomsController.emptySlots.Single(s => s.gridCoord == new GridCoord(-1, 0));
+        Assert.True(hub.roomsController.BuildRoom(patrol, side));
+        game.Host.Step();
+        var roomView = view.RoomViews[patrol];
+        var camera = hub.mainCamera;
+        var centre = roomView.WorldMatrix.MapPoint(SKPoint.Empty);
+        camera.Center = new SKPoint(centre.X + camera.ViewSize.Width / 2 / camera.Zoom, camera.Center.Y);
+        view.Camera.Controller.Clamp();
+        game.Host.Step();
+        Assert.False(WhollyOnScreen(game, roomView));
+
+        hub.SwitchToMoveMode(patrol);
+        game.Host.Wait(2);
+        Assert.True(WhollyOnScreen(game, roomView));
+    }
+
+    [Fact]
     public void Build_mode_leaves_the_camera_alone_when_a_target_already_shows_whole()
     {
         var game = new GameHarness(storedDocument: "{}");
