@@ -31,19 +31,6 @@ public sealed class EmptySlotRoom : Room
         frameColor = "#000000",
     };
 
-    /// <summary>
-    /// The furnishing of the empty slot at a coordinate: always the same for a slot, so the building looks the same
-    /// on every start, and different from the slots beside, above and below it.
-    /// </summary>
-    public static int LayoutFor(GridCoord coord)
-    {
-        // Stepping a column moves two furnishings on, a floor one; neither step is a multiple of the count.
-        var index = (coord.x * ColumnLayoutStep + coord.y) % LayoutCount;
-        return index < 0 ? index + LayoutCount : index;
-    }
-
-    private const int ColumnLayoutStep = 2;
-
     /// <summary>Makes a placeholder; <paramref name="layoutIndex"/> picks its furnishing.</summary>
     public EmptySlotRoom(int layoutIndex) : base(PlaceholderDefinition)
     {

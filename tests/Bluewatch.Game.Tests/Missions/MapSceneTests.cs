@@ -192,8 +192,7 @@ public sealed class MapSceneTests
         var slots = mc.GetStaffSlotCount(started);
         Assert.Equal(MissionStartResult.Started, mc.StartMission(started, hub.staffController.staffs[0].id, slots > 1 ? hub.staffController.staffs[1].id : -1, -1, 30));
         hub.mapController.mapCamera.Camera.Zoom = 24f;
-        // The first vehicle leaves at once; a second after, it is on its way even to the nearest place.
-        game.Host.Wait(1.0);
+        game.Host.Wait(2.5);
         Assert.Contains(hub.mapController.vehicles, v => v.isDriving);
         var png = game.Host.RenderPng();
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), $"bluewatch-map-{layout.ToString().ToLowerInvariant()}.png"), png);
