@@ -14,6 +14,8 @@ public sealed class CommandLineTests
         { ["--screenshot", "frame.jpg"], "--screenshot needs a .png file name" },
         { ["--script", "/no/such/script.txt"], "file not found: /no/such/script.txt" },
         { ["--headless"], "--headless needs --frames N" },
+        { ["--window-size", "1920"], "--window-size must look like 1920x1080, not '1920'" },
+        { ["--window-size", "0x720"], "--window-size must look like 1920x1080, not '0x720'" },
     };
 
     [Theory]
@@ -49,6 +51,22 @@ public sealed class CommandLineTests
             DataDirectory = "/tmp/d", Layout = "cruise", Software = true, Headless = true, Frames = 5,
             Screenshot = "out.PNG", Demo = true,
         }, launched);
+    }
+
+    [Fact]
+    public void ABenchmarkAfterAScriptInAWindowOfAGivenSizeReachesTheLauncher()
+    {
+        var script = Path.GetTempFileName();
+        try
+        {
+            var (_, _, _, launched) = Run(["--script", script, "--bench-frames", "300", "--window-size", "1920X1080"]);
+
+            Assert.Equal(new LaunchOptions { Script = script, BenchFrames = 300, WindowSize = (1920, 1080) }, launched);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
     }
 
     [Fact]
