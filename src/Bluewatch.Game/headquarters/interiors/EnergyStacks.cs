@@ -69,6 +69,9 @@ public sealed class EnergyStacks : Node, IDisposable
         picture = new PictureCache(recorder.EndRecording(), box);
     }
 
+    /// <summary>False when the last draw stretched an old raster copy of the stacks (see <see cref="PictureCache.Settled"/>).</summary>
+    public bool Settled => picture?.Settled ?? true;
+
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha) => picture?.Draw(canvas, alpha, Loop?.Time.FrameCount ?? PictureCache.NoFrame);
 

@@ -39,6 +39,12 @@ public sealed class PictureCache : IDisposable
     private static long budgetFrame = NoFrame;
     private static int copiesThisFrame;
 
+    /// <summary>
+    /// False when the last draw stood in for the copy (an old copy stretched while the zoom moved, or the picture
+    /// itself while the frame's copy budget ran out), so that draw must not be kept.
+    /// </summary>
+    public bool Settled { get; private set; } = true;
+
     /// <summary>Scale of the raster copy held, 0 before the first draw.</summary>
     public float CachedScale => image is null ? 0f : imageScale;
 
@@ -57,6 +63,9 @@ public sealed class PictureCache : IDisposable
         var held = scale == lastScale;
         lastScale = scale;
         if ((image is null || (held && scale != imageScale)) && MayCopy(frame)) Rasterise(scale);
+        // Drawn from the picture (the copy waits for the frame's budget), the shapes sit off the pixel grid the copy
+        // will be blitted on.
+        Settled = image is not null;
         if (image is null)
         {
             canvas.DrawPicture(picture, paint);
@@ -66,16 +75,23 @@ public sealed class PictureCache : IDisposable
         {
             var at = m.MapPoint(bounds.Left, bounds.Top);
             canvas.Save();
-            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(at.X), MathF.Round(at.Y)));
+            canvas.SetMatrix(SKMatrix.CreateTranslation(Snap(at.X), Snap(at.Y)));
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
             canvas.Restore();
             return;
         }
         // Only while the zoom moves: the cheaper sampling is not seen in motion.
+        Settled = false;
         canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Nearest), paint);
     }
 
     private float lastScale = -1f;
+
+    // Halves (and the float noise around them) round up rather than to even, so the copy lands on the same pixel
+    // whether it is drawn on the screen or into a room's raster copy, whose origin is moved by whole pixels.
+    private const float SnapBias = 1f / 256f;
+
+    private static float Snap(float value) => MathF.Floor(value + 0.5f + SnapBias);
 
     private static bool MayCopy(long frame)
     {

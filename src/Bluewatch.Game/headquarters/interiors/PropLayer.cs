@@ -25,6 +25,9 @@ public sealed class PropLayer : Node, IDisposable
     /// <summary>Local position at rest, taken when the layer was made.</summary>
     public SKPoint StartPosition { get; init; }
 
+    /// <summary>False when the last draw stretched an old raster copy of the props (see <see cref="PictureCache.Settled"/>).</summary>
+    public bool Settled => picture?.Settled ?? true;
+
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {

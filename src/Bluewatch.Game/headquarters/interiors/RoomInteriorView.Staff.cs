@@ -32,7 +32,11 @@ public sealed partial class RoomInteriorView
     /// Shows the energy storage room's stacks for a room level (one stack per level reached, level 0 shows one);
     /// rooms of other kinds have none and ignore it.
     /// </summary>
-    public void SetLevel(int level) => energyStacks?.Show(level + 1);
+    public void SetLevel(int level)
+    {
+        energyStacks?.Show(level + 1);
+        stillVersion++;
+    }
 
     /// <summary>Energy stacks shown (0 for rooms without them).</summary>
     public int EnergyStackCount => energyStacks?.Count ?? 0;

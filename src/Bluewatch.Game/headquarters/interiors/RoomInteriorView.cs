@@ -171,6 +171,7 @@ public sealed partial class RoomInteriorView : Node, IDisposable
     {
         LeftDecoration = left;
         RightDecoration = right;
+        stillVersion++;
         var depth = InteriorUnits.WallPieceWidth * unit;
         wallLeft.Surface.Image = SurfaceTextures.Wall(Palette.SideWall, left, depth, Size.Height);
         wallRight.Surface.Image = SurfaceTextures.Wall(Palette.SideWall, right, depth, Size.Height);
@@ -191,9 +192,7 @@ public sealed partial class RoomInteriorView : Node, IDisposable
             return;
         }
         canvas.ClipRect(Box, SKClipOperation.Intersect, false);
-        var alpha = parentAlpha * Alpha;
-        var list = ChildrenInDrawOrder();
-        for (var i = 0; i < list.Count; i++) list[i].DrawTree(canvas, alpha);
+        DrawChildren(canvas, parentAlpha * Alpha);
         canvas.Restore();
     }
 
@@ -246,5 +245,6 @@ public sealed partial class RoomInteriorView : Node, IDisposable
         energyStacks?.Dispose();
         foreach (var layer in layers) layer.Dispose();
         edges.Dispose();
+        DisposeStillCopies();
     }
 }
