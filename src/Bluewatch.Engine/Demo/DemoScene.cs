@@ -21,6 +21,8 @@ public sealed class DemoScene
     public const int RowCount = 200;
 
     private const float RowHeight = 88f;
+    private const float PanelRadius = 24f;
+    private const float TitleHeight = 64f;
     private readonly Dictionary<string, int> clicks = new(StringComparer.Ordinal);
 
     private DemoScene() { }
@@ -114,20 +116,7 @@ public sealed class DemoScene
 
     private void BuildControls(FontLibrary fonts, TweenSystem tweens)
     {
-        var panel = Interface.Add(new Sprite(new SKSize(620, 400), DemoPalette.Panel, 24)
-        {
-            Position = new SKPoint(40, 640),
-            OutlineColor = StateColors.Darker(DemoPalette.Panel, 0.85f),
-            OutlineWidth = 3,
-            ShadowColor = DemoPalette.Shadow,
-            ShadowOffset = new SKPoint(0, 10),
-            ShadowBlur = 12,
-            Interactive = true,
-            Name = "controls",
-        });
-        panel.Add(new Sprite(new SKSize(620, 64), DemoPalette.Navy, 24) { Name = "title-bar" });
-        panel.Add(new Sprite(new SKSize(620, 24), DemoPalette.Navy) { Position = new SKPoint(0, 40) });
-        panel.Add(new Label(fonts, "控制台 <color=#FFE678>Controls</color>") { Size = new SKSize(620, 64), FontSize = 34, Bold = true, Align = TextAlign.Center });
+        var panel = AddPanel(fonts, "controls", new SKSize(620, 400), new SKPoint(40, 640), "控制台 <color=#FFE678>Controls</color>");
 
         AddButton(panel, fonts, "build", "建造 Build", new SKPoint(30, 90), StateColors.Primary);
         AddButton(panel, fonts, "upgrade", "升级 Upgrade", new SKPoint(320, 90), StateColors.Gold).Label!.Color = DemoPalette.Navy;
@@ -152,6 +141,26 @@ public sealed class DemoScene
         tweens.Move(panel, new SKPoint(40, 640), 0.3f, Ease.OutBack);
     }
 
+    // A light card with a shadow and a navy title bar (rounded on top only: a square strip covers its lower corners).
+    private Sprite AddPanel(FontLibrary fonts, string name, SKSize size, SKPoint at, string title)
+    {
+        var panel = Interface.Add(new Sprite(size, DemoPalette.Panel, PanelRadius)
+        {
+            Position = at,
+            OutlineColor = StateColors.Darker(DemoPalette.Panel, 0.85f),
+            OutlineWidth = 3,
+            ShadowColor = DemoPalette.Shadow,
+            ShadowOffset = new SKPoint(0, 10),
+            ShadowBlur = 12,
+            Interactive = true,
+            Name = name,
+        });
+        panel.Add(new Sprite(new SKSize(size.Width, TitleHeight), DemoPalette.Navy, PanelRadius) { Name = "title-bar" });
+        panel.Add(new Sprite(new SKSize(size.Width, PanelRadius), DemoPalette.Navy) { Position = new SKPoint(0, TitleHeight - PanelRadius) });
+        panel.Add(new Label(fonts, title) { Size = new SKSize(size.Width, TitleHeight), FontSize = 34, Bold = true, Align = TextAlign.Center });
+        return panel;
+    }
+
     private Button AddButton(Node parent, FontLibrary fonts, string name, string text, SKPoint at, StateColors colors, SKSize? size = null)
     {
         var button = parent.Add(new Button(size ?? new SKSize(270, 80), fonts, text) { Position = at, Colors = colors, Name = name });
@@ -162,20 +171,7 @@ public sealed class DemoScene
 
     private void BuildRoster(FontLibrary fonts, TweenSystem tweens)
     {
-        var panel = Interface.Add(new Sprite(new SKSize(560, 880), DemoPalette.Panel, 24)
-        {
-            Position = new SKPoint(1330, 150),
-            OutlineColor = StateColors.Darker(DemoPalette.Panel, 0.85f),
-            OutlineWidth = 3,
-            ShadowColor = DemoPalette.Shadow,
-            ShadowOffset = new SKPoint(0, 10),
-            ShadowBlur = 12,
-            Interactive = true,
-            Name = "roster",
-        });
-        panel.Add(new Sprite(new SKSize(560, 64), DemoPalette.Navy, 24));
-        panel.Add(new Sprite(new SKSize(560, 24), DemoPalette.Navy) { Position = new SKPoint(0, 40) });
-        panel.Add(new Label(fonts, $"名单 <color=#FFE678>Roster</color> ({RowCount})") { Size = new SKSize(560, 64), FontSize = 34, Bold = true, Align = TextAlign.Center });
+        var panel = AddPanel(fonts, "roster", new SKSize(560, 880), new SKPoint(1330, 150), $"名单 <color=#FFE678>Roster</color> ({RowCount})");
 
         var rowSize = new SKSize(500, RowHeight);
         var pool = new ObjectPool<DemoRow>(() =>
