@@ -3,6 +3,8 @@ using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Hosting;
+using Bluewatch.Game.Persistence.Records;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Benchmarks.Core;
 

@@ -5,6 +5,7 @@ using Bluewatch.Game.Persistence;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Fakes;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Benchmarks.Core;
 

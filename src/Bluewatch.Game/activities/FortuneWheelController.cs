@@ -1,5 +1,6 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Activities;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Bluewatch.Game.Activities;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Records;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Game.Core;
 

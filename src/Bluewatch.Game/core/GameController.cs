@@ -4,7 +4,6 @@ using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Activities;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Core.UI;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Missions;
@@ -14,6 +13,7 @@ using Bluewatch.Game.Shop;
 using Bluewatch.Game.Staffing;
 using Bluewatch.Game.Street;
 using Bluewatch.Platform.Abstractions;
+using Bluewatch.Game.Core.HudView;
 
 namespace Bluewatch.Game.Core;
 

@@ -1,5 +1,5 @@
 using Bluewatch.Engine.Scene;
-using Bluewatch.Game.Core.UI;
+using Bluewatch.Game.Core.Ui;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Core;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Scene;
-using Bluewatch.Game.Core.UI;
 using Bluewatch.Game.Core.Ui;
 using SkiaSharp;
 

@@ -1,5 +1,6 @@
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Economy;
 

@@ -1,6 +1,7 @@
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy.Rules;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Economy;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Headquarters;
 

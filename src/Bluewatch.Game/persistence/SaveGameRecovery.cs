@@ -1,5 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Platform;
+using Bluewatch.Game.Persistence.Records;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Game.Persistence;
 

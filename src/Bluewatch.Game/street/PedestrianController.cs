@@ -1,6 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Util;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Street;
 

@@ -5,6 +5,8 @@ using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Fakes;
 using Bluewatch.Platform.Hosting;
 using SkiaSharp;
+using Bluewatch.Game.Persistence.Records;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Game.Tests.Core;
 
@@ -39,7 +41,7 @@ internal sealed class GameHarness
     public SaveGameData SavedRecords => SaveGameCodec.Parse(SavedDocument)!;
 
     /// <summary>Taps the centre of a plain button.</summary>
-    public void Tap(Game.Core.UI.PlainButton button)
+    public void Tap(Game.Core.Ui.PlainButton button)
     {
         SettleScreens();
         var centre = button.WorldMatrix.MapPoint(new SKPoint(button.Size.Width / 2, button.Size.Height / 2));
@@ -58,7 +60,7 @@ internal sealed class GameHarness
     /// <summary>Taps a plain or kit button found in the scene.</summary>
     public void Tap(Engine.Scene.Node node)
     {
-        if (node is Game.Core.UI.PlainButton plain) Tap(plain);
+        if (node is Game.Core.Ui.PlainButton plain) Tap(plain);
         else Tap((Engine.Widgets.Widget)node);
     }
 

@@ -3,6 +3,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Persistence;
 using Xunit;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Game.Tests.Core;
 

@@ -149,7 +149,7 @@ public sealed class HubInputTests
         }
         else
         {
-            game.Hub.hudVC.Add(new Game.Core.UI.PlainPanel(cover, SkiaSharp.SKColors.Black) { Interactive = true });
+            game.Hub.hudVC.Add(new Game.Core.Ui.PlainPanel(cover, SkiaSharp.SKColors.Black) { Interactive = true });
         }
 
         // A mouse has no touches: press and release with the touch count at zero.

@@ -1,6 +1,6 @@
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
-using Bluewatch.Game.Core.UI;
+using Bluewatch.Game.Core.Ui;
 
 namespace Bluewatch.Game.Tests.Core;
 

@@ -2,6 +2,7 @@ using Xunit;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Tests.Economy;
 

@@ -2,6 +2,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Tests.Headquarters.Support;
 using Xunit;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Tests.Economy;
 

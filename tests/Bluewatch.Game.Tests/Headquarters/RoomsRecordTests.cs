@@ -4,6 +4,7 @@ using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Tests.Content;
 using Bluewatch.Game.Tests.Headquarters.Support;
 using Xunit;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Tests.Headquarters;
 

@@ -2,6 +2,8 @@ using Bluewatch.Game.Missions;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Tests.Missions.Support;
 using Xunit;
+using Bluewatch.Game.Persistence.Records;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Game.Tests.Missions;
 

@@ -1,5 +1,7 @@
 using Bluewatch.Game.Persistence;
 using Xunit;
+using Bluewatch.Game.Persistence.Records;
+using Bluewatch.Game.Persistence.Json;
 
 namespace Bluewatch.Game.Tests.Persistence;
 

@@ -3,6 +3,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
 using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Core.HudView;
 
 namespace Bluewatch.Game.Tests.Screens;
 

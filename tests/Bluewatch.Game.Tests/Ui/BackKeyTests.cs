@@ -1,6 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Tests.Core;
 using Xunit;
+using Bluewatch.Game.Core.HudView;
 
 namespace Bluewatch.Game.Tests.Ui;
 

@@ -3,6 +3,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Tests.Core;
 using SkiaSharp;
 using Xunit;
+using Bluewatch.Game.Core.HudView;
 
 namespace Bluewatch.Game.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using Bluewatch.Engine.Text;
 
-namespace Bluewatch.Game.Core.UI;
+namespace Bluewatch.Game.Core.Ui;
 
 /// <summary>A part of the scene whose plain panels draw their captions with these fonts unless they name their own.</summary>
 public interface IFontScope

@@ -2,7 +2,7 @@ using Bluewatch.Engine.Input;
 using Bluewatch.Engine.Scene;
 using SkiaSharp;
 
-namespace Bluewatch.Game.Core.UI;
+namespace Bluewatch.Game.Core.Ui;
 
 /// <summary>
 /// The interface layer over both world views: the HUD and every screen. It answers whether a screen point is over

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Bluewatch.Game.Core.UI;
+namespace Bluewatch.Game.Core.Ui;
 
 /// <summary>A plain panel that runs an action when tapped (press and release on it, nothing on top).</summary>
 public sealed class PlainButton : PlainPanel

@@ -3,7 +3,7 @@ using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using SkiaSharp;
 
-namespace Bluewatch.Game.Core.UI;
+namespace Bluewatch.Game.Core.Ui;
 
 /// <summary>
 /// A filled rectangle with an optional caption: the plain stand-in for screens and buttons until the engine's

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Json;
 
 /// <summary>Shared number text rules of the save document's real numbers.</summary>
 internal static class RealNumberText

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Json;
 
 /// <summary>
 /// JSON string encoder of the save document: only what JSON requires is escaped (quote, backslash, control

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Bluewatch.Game.Persistence.Records;
 
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Json;
 
 /// <summary>Turns the save-game document into its stored JSON text and back.</summary>
 public static class SaveGameCodec

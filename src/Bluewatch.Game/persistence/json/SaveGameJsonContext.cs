@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Bluewatch.Game.Persistence.Records;
 
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Json;
 
 /// <summary>
 /// Compile-time JSON metadata for the save-game document: public fields by name in declaration order,

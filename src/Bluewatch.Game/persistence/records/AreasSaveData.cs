@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>The areas of the headquarters; the game writes exactly one and reads only the first.</summary>
 public sealed class AreasControllerSaveData

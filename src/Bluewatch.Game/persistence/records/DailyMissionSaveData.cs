@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>The daily missions, the app-install tasks and the share task.</summary>
 public sealed class DailyMissionControllerSaveData

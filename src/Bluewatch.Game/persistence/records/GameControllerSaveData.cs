@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>The hub's own saved values: when it saved, the state version and the account links.</summary>
 public sealed class GameControllerSaveData

@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>The idle missions of the current day.</summary>
 public sealed class IdleMissionControllerSaveData

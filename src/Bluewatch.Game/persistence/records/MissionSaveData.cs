@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>The city missions on the map.</summary>
 public sealed class MissionControllerSaveData

@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>The player's level and experience.</summary>
 public sealed class ProgressControllerSaveData

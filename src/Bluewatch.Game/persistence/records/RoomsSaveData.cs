@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>Every room of the layout's room list, built or not, in list order.</summary>
 public sealed class RoomsControllerSaveData

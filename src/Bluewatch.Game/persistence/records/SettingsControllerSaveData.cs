@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>The player's sound and notification toggles.</summary>
 public sealed class SettingsControllerSaveData

@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>When the special guest last walked by.</summary>
 public sealed class PedestrianControllerSaveData

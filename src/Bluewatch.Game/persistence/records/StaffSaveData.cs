@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>One entry per staff member of the authored roster.</summary>
 public sealed class StaffControllerSaveData

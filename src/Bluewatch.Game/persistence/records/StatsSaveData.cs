@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>Lifetime statistics.</summary>
 public sealed class StatsControllerSaveData

@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>Tutorial progress.</summary>
 public sealed class TutorialControllerSaveData

@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Persistence;
+namespace Bluewatch.Game.Persistence.Records;
 
 /// <summary>One entry per currency of the wallet.</summary>
 public sealed class WalletControllerSaveData

@@ -3,7 +3,7 @@ using Bluewatch.Game.Core.HudView;
 using Bluewatch.Game.Core.Ui;
 using SkiaSharp;
 
-namespace Bluewatch.Game.Core;
+namespace Bluewatch.Game.Core.HudView;
 
 // Where the HUD's widgets stand: laid out again whenever the window, the safe area or the interface size changes.
 public sealed partial class Hud

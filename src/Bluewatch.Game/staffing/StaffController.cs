@@ -1,6 +1,7 @@
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Staffing.Rules;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Staffing;
 

@@ -8,7 +8,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters.Grid;
 using SkiaSharp;
 
-namespace Bluewatch.Game.Core;
+namespace Bluewatch.Game.Core.HudView;
 
 // The HUD's widgets, created once. Positions are set by the layout pass (Hud.Layout.cs) for the interface space.
 public sealed partial class Hud

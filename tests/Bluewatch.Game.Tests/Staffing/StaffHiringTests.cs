@@ -1,5 +1,6 @@
 using Xunit;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Tests.Staffing;
 

@@ -4,7 +4,7 @@ using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Services;
 using Bluewatch.Game.Staffing.Ui;
 
-namespace Bluewatch.Game.Core;
+namespace Bluewatch.Game.Core.HudView;
 
 // Every screen of the game, held by the HUD so any part reaches a screen through the hub's hudVC. A screen that is not
 // built yet is null: its HUD button, and any "Go to shop", then opens nothing. To add a screen, give its field its

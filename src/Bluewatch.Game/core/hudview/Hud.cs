@@ -8,7 +8,7 @@ using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Util;
 using SkiaSharp;
 
-namespace Bluewatch.Game.Core;
+namespace Bluewatch.Game.Core.HudView;
 
 /// <summary>The mode the HUD shows.</summary>
 public enum HudMode

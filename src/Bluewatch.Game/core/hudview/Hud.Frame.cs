@@ -1,7 +1,7 @@
 using Bluewatch.Game.Util;
 using SkiaSharp;
 
-namespace Bluewatch.Game.Core;
+namespace Bluewatch.Game.Core.HudView;
 
 // The HUD's per-frame work: the interface size and layout, then the badges and buttons that follow the game.
 public sealed partial class Hud

@@ -1,4 +1,4 @@
-namespace Bluewatch.Game.Core;
+namespace Bluewatch.Game.Core.HudView;
 
 // The HUD's buttons. Every one plays the click first; screens open animated, and one not built yet opens nothing.
 public sealed partial class Hud
