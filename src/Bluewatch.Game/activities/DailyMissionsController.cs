@@ -1,4 +1,3 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
@@ -6,12 +5,9 @@ using Bluewatch.Game.Persistence.Records;
 namespace Bluewatch.Game.Activities;
 
 /// <summary>Daily missions, the app-install tasks and the share task. For now it keeps its record as loaded.</summary>
-public sealed class DailyMissionsController : Controller
+public sealed class DailyMissionsController
 {
     private DailyMissionControllerSaveData record = NewRecord();
-
-    /// <summary>Creates the daily missions.</summary>
-    public DailyMissionsController(GameController gameController) : base(gameController) { }
 
     // The configured apps of the install task come with the daily missions' content; until then the list is empty.
     private static DailyMissionControllerSaveData NewRecord() => new() { missions = [], appInstalls = [] };

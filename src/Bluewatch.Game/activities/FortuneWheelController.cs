@@ -1,11 +1,10 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Activities;
 
 /// <summary>The fortune wheel's spin times (the wheel itself comes with its own work).</summary>
-public sealed class FortuneWheelController : Controller
+public sealed class FortuneWheelController
 {
     /// <summary>Unix seconds of the last free spin.</summary>
     public long lastDefaultSpinUsedTime;
@@ -13,9 +12,6 @@ public sealed class FortuneWheelController : Controller
     public long lastVideoSpinUsedTime;
     /// <summary>A video was watched for the next spin.</summary>
     public bool didWatchVideoForSpin;
-
-    /// <summary>Creates the fortune wheel.</summary>
-    public FortuneWheelController(GameController gameController) : base(gameController) { }
 
     /// <summary>The three spin values.</summary>
     public FortuneWheelControllerSaveData GetSaveData() => new()

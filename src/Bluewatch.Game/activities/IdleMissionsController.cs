@@ -1,16 +1,12 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Activities;
 
 /// <summary>Idle missions renewed every day. For now it keeps its record as loaded; the missions come with their own work.</summary>
-public sealed class IdleMissionsController : Controller
+public sealed class IdleMissionsController
 {
     private IdleMissionControllerSaveData record = NewRecord();
-
-    /// <summary>Creates the idle missions.</summary>
-    public IdleMissionsController(GameController gameController) : base(gameController) { }
 
     private static IdleMissionControllerSaveData NewRecord() => new() { currentDay = null, missions = [] };
 

@@ -1,4 +1,3 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
@@ -15,15 +14,12 @@ public enum TutorialTrigger
 /// The scripted tutorial dialogs. For now it keeps its record as loaded. When the authored dialogs exist, records
 /// whose id matches no dialog are to be skipped.
 /// </summary>
-public sealed class TutorialController : Controller
+public sealed class TutorialController
 {
     /// <summary>Value of <c>currentId</c> with no dialog in progress.</summary>
     public const int NoDialog = -1;
 
     private TutorialControllerSaveData record = NewRecord();
-
-    /// <summary>Creates the tutorial.</summary>
-    public TutorialController(GameController gameController) : base(gameController) { }
 
     private static TutorialControllerSaveData NewRecord() => new() { currentId = NoDialog, dialogs = [] };
 

@@ -16,7 +16,7 @@ public partial class GameController
         buildingNode.Active = false;
         mapNode.Active = false;
         hudVC.SwitchToSplashMode();
-        foreach (var controller in GetGameControllersInDeactivationOrder()) controller.Active = false;
+        foreach (var controller in GetGameControllersInActivationOrder()) controller.Active = false;
         playfabController.Setup();
         hudVC.newGameVC.Setup(this);
         hudVC.SetLoadingIndicator("0%", shown: false);

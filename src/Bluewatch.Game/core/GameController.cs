@@ -1,17 +1,9 @@
 using System.Numerics;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Scene;
-using Bluewatch.Game.Activities;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
-using Bluewatch.Game.Missions;
-using Bluewatch.Game.Persistence;
-using Bluewatch.Game.Services;
-using Bluewatch.Game.Shop;
-using Bluewatch.Game.Staffing;
-using Bluewatch.Game.Street;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Game.Core.HudView;
 
@@ -21,7 +13,8 @@ namespace Bluewatch.Game.Core;
 /// The hub of the game; there is exactly one per running game. It holds every controller, the HUD and the two scene
 /// roots, runs the start-up sequence, loads the save document into every controller in a fixed order, saves the
 /// whole document after every lasting change, turns taps on the headquarters into actions on rooms and owns the
-/// view and mode switches and the back key's quit dialog. Controllers reach each other through it.
+/// view and mode switches and the back key's quit dialog. Screens and tests reach the controllers
+/// through it; the controllers never do: each is handed its own narrow world.
 /// </summary>
 public partial class GameController : Engine.Core.GameObject
 {
@@ -102,32 +95,4 @@ public partial class GameController : Engine.Core.GameObject
 
     /// <summary>The backend account is linked to the iOS game services.</summary>
     public bool gameCenterLinked;
-
-    /// <summary>
-    /// Creates the hub with its scene roots, HUD and controllers inside <paramref name="runtime"/>. Call
-    /// <see cref="StartUp"/> next (the app does), which decides between the first-run path and entering at once.
-    /// </summary>
-    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
-    {
-        this.runtime = runtime;
-        this.services = services;
-        this.settings = settings;
-        GameId = settings.GameId;
-        this.content = content;
-        this.kit = kit;
-        // Before the hub, so the hub's tap test sees this frame's pointer-over-interface answer.
-        uiDispatcher = UiDispatcher.Install(runtime);
-        runtime.Loop.Add(this);
-        mainCamera = new Camera2D();
-        buildingNode = runtime.Loop.AddScene(new SceneRoot { Camera = mainCamera, Name = "Headquarters" });
-        buildingNode.Add(new SceneBackdrop(kit, "HEADQUARTERS", new SkiaSharp.SKColor(0x3A, 0x5F, 0x8F)));
-        mapNode = runtime.Loop.AddScene(new SceneRoot { Camera = new Camera2D(), Name = "CityMap" });
-        mapNode.Add(new SceneBackdrop(kit, "CITY MAP", new SkiaSharp.SKColor(0x4E, 0x7D, 0x4A)));
-        interfaceNode = runtime.Loop.AddScene(new InterfaceLayer(runtime.Input) { Fonts = kit.Fonts });
-        var hudLayer = interfaceNode.Add(new Node { Name = "HudLayer" });
-        var screenLayer = interfaceNode.Add(new Node { Name = "Screens" });
-        navigationController = runtime.Loop.Add(new NavigationController(this, screenLayer));
-        hudVC = hudLayer.Add(new Hud(this));
-        CreateControllers();
-    }
 }

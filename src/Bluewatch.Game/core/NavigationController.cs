@@ -10,7 +10,7 @@ namespace Bluewatch.Game.Core;
 /// cameras stay still and taps on rooms are ignored: the hub hears when it becomes empty or stops being empty.
 /// Every screen that comes to the top is reported as a screen view under its name, and "Main" when none is left.
 /// </summary>
-public sealed class NavigationController : Controller
+public sealed class NavigationController
 {
     /// <summary>Screen view reported when no screen is shown.</summary>
     public const string MainScreenName = "Main";
@@ -24,10 +24,13 @@ public sealed class NavigationController : Controller
     private readonly List<ViewController> vcStack = new();
     private SKSize space = Engine.Hosting.Viewport.DesignSize;
     private readonly Node screenLayer;
+    private readonly INavigationWorld world;
+    private bool started;
 
     /// <summary>Creates the stack; presented screens are drawn under <paramref name="screenLayer"/>, above the grey layer.</summary>
-    public NavigationController(GameController gameController, Node screenLayer) : base(gameController)
+    public NavigationController(INavigationWorld world, Node screenLayer)
     {
+        this.world = world;
         this.screenLayer = screenLayer;
         grayBackground = screenLayer.Add(new ScreenDimmer { DrawOrder = -1 });
     }
@@ -53,8 +56,13 @@ public sealed class NavigationController : Controller
     /// <summary>Number of screens on the stack.</summary>
     public int GetStackCount() => vcStack.Count;
 
-    /// <inheritdoc />
-    protected override void Start() => TrackScreenView(MainScreenName);
+    /// <summary>Frame step: on the first frame the game's main view is reported, under any screen start-up presented.</summary>
+    public void Step()
+    {
+        if (started) return;
+        started = true;
+        TrackScreenView(MainScreenName);
+    }
 
     /// <summary>
     /// Pushes a screen: the one below is hidden, the grey layer shown, the new one shown (growing in when
@@ -63,7 +71,7 @@ public sealed class NavigationController : Controller
     public void PresentViewController(ViewController viewController, bool animated = true)
     {
         if (TopMost is { } below) below.Hide(false);
-        else gameController.OnNavigationStackUpdated(false);
+        else world.OnNavigationStackUpdated(false);
         grayBackground.Active = true;
         Push(viewController);
         viewController.Show(animated, true);
@@ -111,7 +119,7 @@ public sealed class NavigationController : Controller
             vcStack.RemoveAt(vcStack.Count - 1);
             Forget(top);
         }
-        else gameController.OnNavigationStackUpdated(false);
+        else world.OnNavigationStackUpdated(false);
         Push(viewController);
         viewController.Show(true, true);
         TrackScreenView(viewController.Name);
@@ -170,7 +178,7 @@ public sealed class NavigationController : Controller
     {
         grayBackground.Active = false;
         TrackScreenView(MainScreenName);
-        gameController.OnNavigationStackUpdated(true);
+        world.OnNavigationStackUpdated(true);
     }
 
     private void TrackScreenView(string screenName)
@@ -178,7 +186,7 @@ public sealed class NavigationController : Controller
         // Only the latest views are kept for inspection; analytics has them all.
         if (screenViews.Count >= MaxKeptScreenViews) screenViews.RemoveAt(0);
         screenViews.Add(screenName);
-        gameController.analyticsController?.Track(ScreenViewEvent,
+        world.Track(ScreenViewEvent,
             new Dictionary<string, object> { [ScreenNameParameter] = screenName });
     }
 }

@@ -1,14 +1,11 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Economy;
 
 /// <summary>Calendar-driven live events. Its record is always written as 0 and 0 and ignored when read.</summary>
-public sealed class LiveEventsController : Controller
+public sealed class LiveEventsController
 {
-    /// <summary>Creates the live events.</summary>
-    public LiveEventsController(GameController gameController) : base(gameController) { }
 
     /// <summary>Whether an event doubling the missions on the map runs now.</summary>
     public bool IsDoubleMissionsOnMapActive => false;

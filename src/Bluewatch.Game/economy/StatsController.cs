@@ -1,16 +1,12 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Economy;
 
 /// <summary>Lifetime statistics. For now it keeps its record as loaded; the counters and their titles come with the statistics work.</summary>
-public sealed class StatsController : Controller
+public sealed class StatsController
 {
     private StatsControllerSaveData record = new() { stats = [] };
-
-    /// <summary>Creates the statistics.</summary>
-    public StatsController(GameController gameController) : base(gameController) { }
 
     /// <summary>Experience collected without a level-up.</summary>
     public void OnXPCollected(int amount) { }

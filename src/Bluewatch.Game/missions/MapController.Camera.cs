@@ -24,10 +24,9 @@ public partial class MapController
     /// <summary>Logical pixels the HUD covers at each edge of the map's view, at the interface size in use.</summary>
     public SKRect HudInsets()
     {
-        var hud = gameController.hudVC;
-        var k = hud.InterfaceScale;
-        var top = hud.Compact ? CompactHudTopBand : HudTopBand;
-        var left = hud.liveEventButton.ActiveInHierarchy ? HudLiveEventBand : 0f;
+        var k = world.InterfaceScale;
+        var top = world.CompactHud ? CompactHudTopBand : HudTopBand;
+        var left = world.LiveEventButtonShown ? HudLiveEventBand : 0f;
         return new SKRect(left * k, top * k, HudRightBand * k, HudBottomBand * k);
     }
 

@@ -9,15 +9,16 @@ public partial class MapController
     /// <summary>Movement in screen pixels from press to release at which a tap becomes a drag of the map.</summary>
     public const float TapThreshold = 3f;
 
-    /// <inheritdoc />
-    protected override void Update()
+    /// <summary>Frame step: keeps the camera clear of the HUD and presses the pin a tap lands on.</summary>
+    public void Update()
     {
-        var input = gameController.runtime.Input;
-        if (gameController.mapNode.ActiveInHierarchy) mapCamera.ScreenInsets = HudInsets();
-        if (!gameController.mapNode.ActiveInHierarchy || !input.PointerReleased) return;
+        var input = world.Input;
+        var scene = world.MapScene;
+        if (scene.ActiveInHierarchy) mapCamera.ScreenInsets = HudInsets();
+        if (!scene.ActiveInHierarchy || !input.PointerReleased) return;
         if (SKPoint.Distance(input.PointerPosition, input.PressPosition) >= TapThreshold) return;
-        if (gameController.InputOnUI() || gameController.IsAnyScreenShown()) return;
-        if (GetPinAt(gameController.mapNode.ScreenToLayer(input.PointerPosition)) is { } pin) pin.OnPinPressed();
+        if (world.PointerTakenByInterface) return;
+        if (GetPinAt(scene.ScreenToLayer(input.PointerPosition)) is { } pin) pin.OnPinPressed();
     }
 
     /// <summary>The pin drawn on top at a map point, or null.</summary>
@@ -33,6 +34,6 @@ public partial class MapController
     public SKPoint GetPinScreenPoint(MapPin pin)
     {
         var head = new SKPoint(pin.Position.X, pin.Position.Y + (-PinArt.HeadLift + pin.BounceOffset) * pin.Scale.X);
-        return gameController.mapNode.Camera!.WorldToScreen(head);
+        return world.MapScene.Camera!.WorldToScreen(head);
     }
 }

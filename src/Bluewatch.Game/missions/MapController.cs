@@ -11,37 +11,34 @@ namespace Bluewatch.Game.Missions;
 /// headquarters to a started mission. It draws the map scene, turns taps on pins into the start or rewards screen,
 /// and keeps the map camera. The missions reach it through <see cref="IMissionMap"/>.
 /// </summary>
-public partial class MapController : Controller, IMissionMap
+public partial class MapController : IMissionMap
 {
+    private readonly IMapWorld world;
     private readonly MapContent mapContent;
     private readonly MapLocationIndex index;
     private readonly List<SKPoint> pathBuffer = [];
 
-    /// <summary>Makes the map of the hub's layout inside the hub's map layer; every vehicle starts hidden.</summary>
-    public MapController(GameController gameController) : this(gameController, gameController.content.Map) { }
-
-    /// <summary>Makes a map from given content inside the hub's map layer; every vehicle starts hidden.</summary>
-    public MapController(GameController gameController, MapContent content) : base(gameController)
+    /// <summary>Makes a map from given content inside the world's map layer; every vehicle starts hidden.</summary>
+    public MapController(MapContent content, IMapWorld world)
     {
+        this.world = world;
         mapContent = content;
         index = new MapLocationIndex(content.Locations, IsLocationUsed);
         startWaypoint = content.StartWaypoint;
-        var root = gameController.mapNode;
+        var root = world.MapScene;
         HidePlaceholders(root);
-        mapView = root.Add(new MapView(content, gameController.kit));
-        pinArt = new PinArt(gameController.kit.Icons);
+        mapView = root.Add(new MapView(content, world.Kit));
+        pinArt = new PinArt(world.Kit.Icons);
         vehiclesRoot = root.Add(new Node { Name = "Vehicles", DrawOrder = VehiclesDrawOrder });
         pinsRoot = root.Add(new Node { Name = "Pins", DrawOrder = PinsDrawOrder });
-        pinsObjectPool = new ObjectPool<MapPin>(() => new MapPin(gameController.kit), onReturn: p =>
+        pinsObjectPool = new ObjectPool<MapPin>(() => new MapPin(world.Kit), onReturn: p =>
         {
             p.Active = false;
             p.Parent?.Remove(p);
         });
         foreach (var definition in content.Vehicles) vehicles.Add(vehiclesRoot.Add(new MapVehicle(definition)));
-        mapCamera = gameController.runtime.Loop.AddSystem(new MapCamera(root, root.Camera!, gameController.runtime.Input,
-            content.Bounds, content.Headquarters));
+        mapCamera = world.AddSystem(new MapCamera(root, root.Camera!, world.Input, content.Bounds, content.Headquarters));
         HideVehicles();
-        gameController.hudVC.signals.ImportantMapMissionsCount = () => gameController.missionController.GetImportantMissionsCount();
     }
 
     private const int VehiclesDrawOrder = 10;
@@ -86,9 +83,9 @@ public partial class MapController : Controller, IMissionMap
     /// <inheritdoc />
     public int LocationCount => index.Count;
 
-    private MissionController missions => gameController.missionController;
+    private MissionController missions => world.Missions!;
 
-    private bool IsLocationUsed(int id) => gameController.missionController?.GetMissionWithLocationId(id) is not null;
+    private bool IsLocationUsed(int id) => world.Missions?.GetMissionWithLocationId(id) is not null;
 
     // The hub puts a placeholder ground into the map layer until the map draws itself.
     private static void HidePlaceholders(Node root)
@@ -135,7 +132,7 @@ public partial class MapController : Controller, IMissionMap
     private string VehicleIconOf(Mission? template)
     {
         if (template is null || template.requiredRoomUnlockIds.Count == 0) return "";
-        return gameController.roomsController.GetRoom(template.requiredRoomUnlockIds[0])?.vehicleIcon ?? "";
+        return world.GetRoomVehicleIcon(template.requiredRoomUnlockIds[0]);
     }
 
     /// <summary>The active pin that shows exactly this mission object, or null.</summary>
@@ -152,7 +149,7 @@ public partial class MapController : Controller, IMissionMap
     public void OnMapPinPressed(MapPin pin)
     {
         if (pin.mission is not { } mission) return;
-        gameController.sfxController.PlayClick();
+        world.PlayClick();
         if (mission.IsCompleted)
         {
             if (missions.ClaimMission(mission) is { } reward) screens?.PresentRewards(mission, reward);
@@ -223,8 +220,8 @@ public partial class MapController : Controller, IMissionMap
 
     private void LeaveMap()
     {
-        gameController.sfxController.PlayClick();
-        gameController.SwitchBackFromMap();
+        world.PlayClick();
+        world.SwitchBackFromMap();
         HideVehicles();
     }
 }

@@ -14,10 +14,11 @@ public partial class MissionController
     private readonly IMissionsWorld world;
     private IMissionMap? map;
 
-    /// <summary>Makes the controller over a layout's mission content; the map is attached afterwards.</summary>
-    public MissionController(MissionsContent content, IMissionsWorld world)
+    /// <summary>Makes the controller over a layout's mission content and the map its missions appear on (attached afterwards when not given).</summary>
+    public MissionController(MissionsContent content, IMissionsWorld world, IMissionMap? map = null)
     {
         this.world = world;
+        this.map = map;
         missionTemplates = content.Templates;
         missionMinStrengthCurve = content.MinStrengthCurve;
         missionMaxStrengthCurve = content.MaxStrengthCurve;

@@ -1,15 +1,10 @@
-using Bluewatch.Game.Core;
-
 namespace Bluewatch.Game.Persistence;
 
 /// <summary>The cloud copy and accounts. For now it holds the pending document and the auto-save switch; the backend calls come with the cloud work.</summary>
-public sealed class PlayFabController : Controller
+public sealed class PlayFabController
 {
     /// <summary>The document waiting to be uploaded (the last one saved or loaded).</summary>
     public string? latestSaveGame;
-
-    /// <summary>Creates the cloud-save controller.</summary>
-    public PlayFabController(GameController gameController) : base(gameController) { }
 
     /// <summary>Whether the cloud routine runs.</summary>
     public bool AutoSaveEnabled { get; private set; }

@@ -1,14 +1,9 @@
-using Bluewatch.Game.Core;
-
 namespace Bluewatch.Game.Services;
 
 /// <summary>Analytics events by exact name (sending them comes with the analytics work; for now they are counted).</summary>
-public sealed class AnalyticsController : Controller
+public sealed class AnalyticsController
 {
     private readonly List<string> tracked = [];
-
-    /// <summary>Creates the analytics controller.</summary>
-    public AnalyticsController(GameController gameController) : base(gameController) { }
 
     /// <summary>Events tracked so far, oldest first.</summary>
     public IReadOnlyList<string> Tracked => tracked;

@@ -1,10 +1,6 @@
-using Bluewatch.Game.Core;
-
 namespace Bluewatch.Game.Services;
 
 /// <summary>Local notifications for finished timers and inactivity (notification work to come).</summary>
-public sealed class LocalPushNotificationsController : Controller
+public sealed class LocalPushNotificationsController
 {
-    /// <summary>Creates the notifications controller.</summary>
-    public LocalPushNotificationsController(GameController gameController) : base(gameController) { }
 }

@@ -1,12 +1,13 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Services;
 
 /// <summary>The player's sound, music and notification switches.</summary>
-public sealed class SettingsController : Controller
+public sealed class SettingsController
 {
+    private readonly ISettingsWorld world;
+
     /// <summary>Sound effects on.</summary>
     public bool sfxEnabled = true;
     /// <summary>Background music on.</summary>
@@ -14,8 +15,8 @@ public sealed class SettingsController : Controller
     /// <summary>Local notifications on.</summary>
     public bool notEnabled = true;
 
-    /// <summary>Creates the settings.</summary>
-    public SettingsController(GameController gameController) : base(gameController) { }
+    /// <summary>Creates the settings, all switches on.</summary>
+    public SettingsController(ISettingsWorld world) => this.world = world;
 
     /// <summary>The three switches.</summary>
     public SettingsControllerSaveData GetSaveData() => new() { sfxEnabled = sfxEnabled, musicEnabled = musicEnabled, notEnabled = notEnabled };
@@ -27,6 +28,6 @@ public sealed class SettingsController : Controller
         sfxEnabled = data.sfxEnabled;
         musicEnabled = data.musicEnabled;
         notEnabled = data.notEnabled;
-        gameController.sfxController.SetBgLoop(musicEnabled);
+        world.SetBackgroundMusic(musicEnabled);
     }
 }

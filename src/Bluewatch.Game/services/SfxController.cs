@@ -1,12 +1,8 @@
-using Bluewatch.Game.Core;
-
 namespace Bluewatch.Game.Services;
 
 /// <summary>Background music and the click effect (the sound files come with the sound work).</summary>
-public sealed class SfxController : Controller
+public sealed class SfxController
 {
-    /// <summary>Creates the sound controller.</summary>
-    public SfxController(GameController gameController) : base(gameController) { }
 
     /// <summary>Whether the background track plays.</summary>
     public bool BgLoopOn { get; private set; }

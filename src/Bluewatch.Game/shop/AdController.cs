@@ -1,4 +1,3 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
@@ -11,8 +10,10 @@ namespace Bluewatch.Game.Shop;
 /// <see cref="ShowRewardBasedVideo"/>, poll <see cref="rewardedVideoCompleted"/> each frame, then read
 /// <see cref="rewardedVideoRewarded"/>.
 /// </summary>
-public sealed class AdController : Controller
+public sealed class AdController
 {
+    private readonly IAdWorld world;
+
     /// <summary>Whether a rewarded video is ready to show (the stand-in always is).</summary>
     public bool rewardedVideoLoaded = true;
 
@@ -29,7 +30,7 @@ public sealed class AdController : Controller
     {
         rewardedVideoCompleted = false;
         rewardedVideoRewarded = false;
-        standIn ??= new RewardedVideoStandInVC(gameController, OnVideoEnded);
+        standIn ??= world.CreateVideoStandIn(OnVideoEnded);
         standIn.Play();
     }
 
@@ -45,8 +46,8 @@ public sealed class AdController : Controller
     /// <summary>Unix seconds of the last video from the energy shop.</summary>
     public long lastEnergyShopRewardedVideoAdShown;
 
-    /// <summary>Creates the ad controller.</summary>
-    public AdController(GameController gameController) : base(gameController) { }
+    /// <summary>Creates the ad controller; its videos are played by the stand-in <paramref name="world"/> makes.</summary>
+    public AdController(IAdWorld world) => this.world = world;
 
     /// <summary>The two cool-down times.</summary>
     public AdControllerSaveData GetSaveData() => new()

@@ -1,11 +1,10 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Shop;
 
 /// <summary>The level-up promotion and the fast-forward offer: for now only their saved times.</summary>
-public sealed class PromotionsController : Controller
+public sealed class PromotionsController
 {
     /// <summary>Unix seconds when the level-up offer expires.</summary>
     public long levelUpPromotionExpireTime;
@@ -13,9 +12,6 @@ public sealed class PromotionsController : Controller
     public int levelUpPromotionLevel;
     /// <summary>Unix seconds when the fast-forward offer expires.</summary>
     public long fastForwardExpireTime;
-
-    /// <summary>Creates the promotions controller.</summary>
-    public PromotionsController(GameController gameController) : base(gameController) { }
 
     /// <summary>The three offer values.</summary>
     public PromotionsControllerSaveData GetSaveData() => new()

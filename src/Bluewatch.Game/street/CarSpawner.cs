@@ -1,9 +1,7 @@
-using Bluewatch.Game.Core;
-
 namespace Bluewatch.Game.Street;
 
 /// <summary>Sends ambient cars along the street from one side (traffic work to come).</summary>
-public sealed class CarSpawner : Controller
+public sealed class CarSpawner
 {
     /// <summary>The side cars start from.</summary>
     public enum Side
@@ -15,7 +13,7 @@ public sealed class CarSpawner : Controller
     }
 
     /// <summary>Creates a spawner for one side.</summary>
-    public CarSpawner(GameController gameController, Side side) : base(gameController) => FromSide = side;
+    public CarSpawner(Side side) => FromSide = side;
 
     /// <summary>The side cars start from.</summary>
     public Side FromSide { get; }

@@ -1,4 +1,3 @@
-using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Util;
 using Bluewatch.Game.Persistence.Records;
@@ -6,13 +5,10 @@ using Bluewatch.Game.Persistence.Records;
 namespace Bluewatch.Game.Street;
 
 /// <summary>Pedestrians, the special guest and the thief: for now only the guest's last appearance.</summary>
-public sealed class PedestrianController : Controller
+public sealed class PedestrianController
 {
     /// <summary>Unix seconds of the special guest's last appearance.</summary>
     public long lastSpecialGuestAppearTime;
-
-    /// <summary>Creates the pedestrian controller.</summary>
-    public PedestrianController(GameController gameController) : base(gameController) { }
 
     /// <summary>The guest's last appearance.</summary>
     public PedestrianControllerSaveData GetSaveData() => new() { lastSpecialGuestAppearTime = lastSpecialGuestAppearTime };

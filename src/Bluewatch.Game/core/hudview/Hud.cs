@@ -49,7 +49,6 @@ public sealed partial class Hud : Node
         Name = "Hud";
         kit = gameController.kit;
         uiScale = new UiScale(gameController.services.Preferences);
-        // The fast-forward offer already has its answer in the game's shared world (the controllers are created later).
         signals.IsFastForwardActive = () => gameController.world.IsFastForwardActive;
         BuildWidgets();
         toasts = gameController.interfaceNode.Add(new ToastLayer(kit));

@@ -1,0 +1,86 @@
+using Bluewatch.Engine.Hosting;
+using Bluewatch.Engine.Scene;
+using Bluewatch.Engine.Widgets;
+using Bluewatch.Game.Activities;
+using Bluewatch.Game.Core.HudView;
+using Bluewatch.Game.Core.Ui;
+using Bluewatch.Game.Economy;
+using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Missions;
+using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Services;
+using Bluewatch.Game.Shop;
+using Bluewatch.Game.Staffing;
+using Bluewatch.Game.Street;
+using Bluewatch.Platform.Abstractions;
+
+namespace Bluewatch.Game.Core;
+
+// The composition root: the scene roots, then every controller in the order entering the game switches them on
+// (which is also the order they depend on each other in), then the screens and the HUD.
+public partial class GameController
+{
+    /// <summary>
+    /// Creates the hub with its scene roots, controllers and HUD inside <paramref name="runtime"/>. Call
+    /// <see cref="StartUp"/> next (the app does), which decides between the first-run path and entering at once.
+    /// </summary>
+    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
+    {
+        this.runtime = runtime;
+        this.services = services;
+        this.settings = settings;
+        GameId = settings.GameId;
+        this.content = content;
+        this.kit = kit;
+        // Before the hub, so the hub's tap test sees this frame's pointer-over-interface answer.
+        uiDispatcher = UiDispatcher.Install(runtime);
+        runtime.Loop.Add(this);
+        mainCamera = new Camera2D();
+        buildingNode = runtime.Loop.AddScene(new SceneRoot { Camera = mainCamera, Name = "Headquarters" });
+        buildingNode.Add(new SceneBackdrop(kit, "HEADQUARTERS", new SkiaSharp.SKColor(0x3A, 0x5F, 0x8F)));
+        mapNode = runtime.Loop.AddScene(new SceneRoot { Camera = new Camera2D(), Name = "CityMap" });
+        mapNode.Add(new SceneBackdrop(kit, "CITY MAP", new SkiaSharp.SKColor(0x4E, 0x7D, 0x4A)));
+        interfaceNode = runtime.Loop.AddScene(new InterfaceLayer(runtime.Input) { Fonts = kit.Fonts });
+        var hudLayer = interfaceNode.Add(new Node { Name = "HudLayer" });
+        var screenLayer = interfaceNode.Add(new Node { Name = "Screens" });
+        world = new GameWorld(this);
+        var progression = content.Progression;
+
+        // One line a controller. The always-on ones come first; every other one is switched on in this order.
+        controllers = runtime.Loop.Add(new ControllerTable());
+        navigationController = controllers.AddAlwaysOn(new NavigationController(world, screenLayer), n => n.Step());
+        sfxController = controllers.AddAlwaysOn(new SfxController());
+        playfabController = controllers.AddAlwaysOn(new PlayFabController());
+        balanceController = controllers.AddAlwaysOn(new BalanceController(world));
+        facebookController = controllers.Add(new FacebookController());
+        analyticsController = controllers.Add(new AnalyticsController());
+        adController = controllers.Add(new AdController(world));
+        walletController = controllers.Add(new WalletController(content.Layout.Currencies, world), w => w.Update());
+        inventoryController = controllers.Add(new InventoryController(progression.Items, world));
+        settingsController = controllers.Add(new SettingsController(world));
+        roomsController = controllers.Add(new RoomsController(content.Layout.Rooms, BuildingLayout.For(settings.Layout), world), r => r.Update());
+        skillController = controllers.Add(new SkillController(progression.Skills));
+        staffController = controllers.Add(new StaffController(progression.Staffs, skillController, progression.Balance, world), s => s.UpdateTimers());
+        progressController = controllers.Add(new ProgressController(content.BuildLevelTable(), world));
+        statsController = controllers.Add(new StatsController());
+        mapController = controllers.Add(new MapController(content.Map, new MapWorld(this)), m => m.Update());
+        missionController = controllers.Add(new MissionController(content.Missions, new MissionsWorld(this), mapController), m => m.UpdateMissions());
+        idleMissionController = controllers.Add(new IdleMissionsController());
+        dailyMissionsController = controllers.Add(new DailyMissionsController());
+        if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController());
+        if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left), name: "CarSpawnerLeft");
+        if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
+        cloudSpawner = controllers.Add(new CloudSpawner());
+        tutorialController = controllers.Add(new TutorialController());
+        fortuneWheelController = controllers.Add(new FortuneWheelController());
+        promotionsController = controllers.Add(new PromotionsController());
+        localPushNotificationsController = controllers.Add(new LocalPushNotificationsController());
+        liveEventsController = controllers.Add(new LiveEventsController());
+
+        // The screens and the HUD find every controller built.
+        mapController.screens = new Missions.Ui.MissionScreens(this);
+        hudVC = hudLayer.Add(new Hud(this));
+        hudVC.signals.ImportantMapMissionsCount = missionController.GetImportantMissionsCount;
+    }
+}
