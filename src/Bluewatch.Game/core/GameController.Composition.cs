@@ -18,7 +18,7 @@ using Bluewatch.Platform.Abstractions;
 namespace Bluewatch.Game.Core;
 
 // The composition root: the scene roots, then every controller in the order entering the game switches them on
-// (which is also the order they depend on each other in), then the screens and the HUD.
+// (which is also the order they depend on each other in), then the screens, then the HUD.
 public partial class GameController
 {
     /// <summary>
@@ -78,9 +78,10 @@ public partial class GameController
         localPushNotificationsController = controllers.Add(new LocalPushNotificationsController());
         liveEventsController = controllers.Add(new LiveEventsController());
 
-        // The screens and the HUD find every controller built.
+        // The screens find every controller built, and the HUD every screen.
         mapController.screens = new Missions.Ui.MissionScreens(this);
-        hudVC = hudLayer.Add(new Hud(this));
+        screens = new GameScreens(this);
+        hudVC = hudLayer.Add(new Hud(this, screens));
         hudVC.signals.ImportantMapMissionsCount = missionController.GetImportantMissionsCount;
     }
 }

@@ -66,7 +66,10 @@ public partial class GameController : Engine.Core.GameObject
     /// <summary>Camera of the headquarters view; pan and zoom are switched off while a screen is shown.</summary>
     public readonly Camera2D mainCamera;
 
-    /// <summary>The heads-up display, which also holds every screen.</summary>
+    /// <summary>Every screen of the game.</summary>
+    public readonly GameScreens screens;
+
+    /// <summary>The heads-up display, whose buttons open the screens.</summary>
     public readonly Hud hudVC;
 
     /// <summary>0 until the game was entered, 1 afterwards.</summary>

@@ -31,9 +31,9 @@ public sealed class CurrencyDialogTests
     {
         switch (currencyId)
         {
-            case Currency.DiamondsId: hub.hudVC.buyGemsVC = shop; break;
-            case Currency.CoinsId: hub.hudVC.buyMoneyVC = shop; break;
-            default: hub.hudVC.buyEnergyVC = shop; break;
+            case Currency.DiamondsId: hub.screens.buyGemsVC = shop; break;
+            case Currency.CoinsId: hub.screens.buyMoneyVC = shop; break;
+            default: hub.screens.buyEnergyVC = shop; break;
         }
     }
 

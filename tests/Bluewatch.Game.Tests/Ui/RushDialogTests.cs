@@ -47,7 +47,7 @@ public sealed class RushDialogTests
         var hub = game.Hub;
         var rush = hub.hudVC.rushDialog;
         var shop = new TestScreen(hub, "BuyGemsVC");
-        hub.hudVC.buyGemsVC = shop;
+        hub.screens.buyGemsVC = shop;
         game.Tap(rush, "Yes");
         Assert.Empty(results);
         Assert.Equal([rush, hub.hudVC.generalDialog], hub.navigationController.Stack);

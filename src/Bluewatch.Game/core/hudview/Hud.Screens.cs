@@ -6,72 +6,54 @@ using Bluewatch.Game.Staffing.Ui;
 
 namespace Bluewatch.Game.Core.HudView;
 
-// Every screen of the game, held by the HUD so any part reaches a screen through the hub's hudVC. A screen that is not
-// built yet is null: its HUD button, and any "Go to shop", then opens nothing. To add a screen, give its field its
-// type and create it in CreateScreens.
+// The screens the HUD's buttons open, reached through the hub's hudVC as before; they are built (in GameScreens)
+// before the HUD.
 public sealed partial class Hud
 {
     /// <summary>The shared message dialog.</summary>
-    public GeneralDialog generalDialog = null!;
+    public GeneralDialog generalDialog => screens.generalDialog;
     /// <summary>The rush-for-gems dialog.</summary>
-    public RushDialog rushDialog = null!;
+    public RushDialog rushDialog => screens.rushDialog;
     /// <summary>The privacy screen of the first run.</summary>
-    public PrivacyVC privacyVC = null!;
+    public PrivacyVC privacyVC => screens.privacyVC;
     /// <summary>The new-game screen of the first run.</summary>
-    public NewGameVC newGameVC = null!;
+    public NewGameVC newGameVC => screens.newGameVC;
     /// <summary>The build list.</summary>
-    public BuildVC buildVC = null!;
+    public BuildVC buildVC => screens.buildVC;
     /// <summary>The building details screen.</summary>
-    public BuildingDetailsVC buildingDetailsVC = null!;
+    public BuildingDetailsVC buildingDetailsVC => screens.buildingDetailsVC;
     /// <summary>The merge-conflict screen.</summary>
-    public MergeConflictVC mergeConflictVC = null!;
-
+    public MergeConflictVC mergeConflictVC => screens.mergeConflictVC;
     /// <summary>Daily and idle missions.</summary>
-    public ViewController? dailyMissionsVc;
+    public ViewController? dailyMissionsVc => screens.dailyMissionsVc;
     /// <summary>The staff overview.</summary>
-    public StaffOverviewVC staffOverviewVC = null!;
+    public StaffOverviewVC staffOverviewVC => screens.staffOverviewVC;
     /// <summary>The hire screen.</summary>
-    public HireMoreStaffVC hireMoreStaffVC = null!;
+    public HireMoreStaffVC hireMoreStaffVC => screens.hireMoreStaffVC;
     /// <summary>The new member just hired.</summary>
-    public NewStaffUnlockedVC newStaffUnlockedVC = null!;
+    public NewStaffUnlockedVC newStaffUnlockedVC => screens.newStaffUnlockedVC;
     /// <summary>The inventory.</summary>
-    public InventoryVC inventoryVC = null!;
+    public InventoryVC inventoryVC => screens.inventoryVC;
     /// <summary>Settings.</summary>
-    public ViewController? settingsVC;
+    public ViewController? settingsVC => screens.settingsVC;
     /// <summary>The gems shop.</summary>
-    public ViewController? buyGemsVC;
+    public ViewController? buyGemsVC => screens.buyGemsVC;
     /// <summary>The coins shop.</summary>
-    public ViewController? buyMoneyVC;
+    public ViewController? buyMoneyVC => screens.buyMoneyVC;
     /// <summary>The energy shop.</summary>
-    public ViewController? buyEnergyVC;
+    public ViewController? buyEnergyVC => screens.buyEnergyVC;
     /// <summary>The account (level) screen.</summary>
-    public AccountVC accountVC = null!;
+    public AccountVC accountVC => screens.accountVC;
     /// <summary>The fortune wheel.</summary>
-    public ViewController? fortuneWheelVC;
+    public ViewController? fortuneWheelVC => screens.fortuneWheelVC;
     /// <summary>The fast-forward offer.</summary>
-    public ViewController? fastForwardVC;
+    public ViewController? fastForwardVC => screens.fastForwardVC;
     /// <summary>The level-up offer.</summary>
-    public ViewController? levelUpPromotionVc;
+    public ViewController? levelUpPromotionVc => screens.levelUpPromotionVc;
     /// <summary>The running live event.</summary>
-    public ViewController? liveEventVc;
+    public ViewController? liveEventVc => screens.liveEventVc;
     /// <summary>The announcement of an upcoming live event.</summary>
-    public ViewController? liveEventAnnouncementVc;
-
-    private void CreateScreens()
-    {
-        generalDialog = new GeneralDialog(gameController);
-        rushDialog = new RushDialog(gameController);
-        privacyVC = new PrivacyVC(gameController);
-        newGameVC = new NewGameVC(gameController);
-        buildVC = new BuildVC(gameController);
-        buildingDetailsVC = new BuildingDetailsVC(gameController);
-        mergeConflictVC = new MergeConflictVC(gameController);
-        staffOverviewVC = new StaffOverviewVC(gameController);
-        hireMoreStaffVC = new HireMoreStaffVC(gameController);
-        newStaffUnlockedVC = new NewStaffUnlockedVC(gameController);
-        inventoryVC = new InventoryVC(gameController);
-        accountVC = new AccountVC(gameController);
-    }
+    public ViewController? liveEventAnnouncementVc => screens.liveEventAnnouncementVc;
 
     /// <summary>Presents a screen animated, or does nothing for a screen that is not built yet.</summary>
     public void PresentIfBuilt(ViewController? screen)

@@ -41,18 +41,19 @@ public sealed partial class Hud : Node
     public const string MovePromptStart = "选择高亮显示的位置移动 ";
 
     private readonly GameController gameController;
+    private readonly GameScreens screens;
 
-    /// <summary>Creates the HUD, its screens and the toasts layer.</summary>
-    public Hud(GameController gameController)
+    /// <summary>Creates the HUD over the built <paramref name="screens"/>, and the toasts layer.</summary>
+    public Hud(GameController gameController, GameScreens screens)
     {
         this.gameController = gameController;
+        this.screens = screens;
         Name = "Hud";
         kit = gameController.kit;
         uiScale = new UiScale(gameController.services.Preferences);
         signals.IsFastForwardActive = () => gameController.world.IsFastForwardActive;
         BuildWidgets();
         toasts = gameController.interfaceNode.Add(new ToastLayer(kit));
-        CreateScreens();
         interfaceSizeVC = new InterfaceSizeVC(gameController, uiScale);
         SetMode(HudMode.Splash);
         UpdateSpace();
