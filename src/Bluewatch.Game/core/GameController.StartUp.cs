@@ -60,5 +60,5 @@ public partial class GameController
     private SaveGameRecovery? recovery;
 
     /// <summary>Reads the stored document, keeping an unreadable one aside and falling back to the last good copy.</summary>
-    public SaveGameRecovery saveGameRecovery => recovery ??= new SaveGameRecovery(this);
+    public SaveGameRecovery saveGameRecovery => recovery ??= new SaveGameRecovery(services, TellPlayer);
 }

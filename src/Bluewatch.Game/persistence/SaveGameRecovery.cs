@@ -1,5 +1,6 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Platform;
+using Bluewatch.Platform.Abstractions;
 using Bluewatch.Game.Persistence.Records;
 using Bluewatch.Game.Persistence.Json;
 
@@ -18,15 +19,16 @@ public sealed class SaveGameRecovery
     /// <summary>What the player is told when no good copy was left.</summary>
     public const string LostNotice = "Your saved game could not be read. It was kept aside and a new game starts.";
 
-    private readonly GameController gameController;
+    private readonly PlatformServices services;
+    private readonly Action<string> tellPlayer;
     private readonly SaveGameArchive archive;
     private bool rememberedThisSession;
 
-    /// <summary>Creates the reader for the hub's store and data folder.</summary>
-    public SaveGameRecovery(GameController gameController)
+    /// <summary>Creates the reader for the store and data folder of <paramref name="services"/>; <paramref name="tellPlayer"/> shows a notice.</summary>
+    public SaveGameRecovery(PlatformServices services, Action<string> tellPlayer)
     {
-        this.gameController = gameController;
-        var services = gameController.services;
+        this.services = services;
+        this.tellPlayer = tellPlayer;
         archive = new SaveGameArchive(services.DataDirectory, services.Clock, services.Log);
     }
 
@@ -51,7 +53,7 @@ public sealed class SaveGameRecovery
     public SaveGameData ReadDocumentForLoad()
     {
         var text = StoredText() ?? "";
-        gameController.services.Log.Line("Loaded savegame: " + text);
+        services.Log.Line("Loaded savegame: " + text);
         var document = SaveGameCodec.Parse(text);
         if (document is null)
         {
@@ -62,12 +64,12 @@ public sealed class SaveGameRecovery
         return document;
     }
 
-    private string? StoredText() => gameController.services.Preferences.GetString(GameController.SaveGameKey);
+    private string? StoredText() => services.Preferences.GetString(GameController.SaveGameKey);
 
     private string? Recover(string unreadable)
     {
-        var log = gameController.services.Log;
-        var preferences = gameController.services.Preferences;
+        var log = services.Log;
+        var preferences = services.Preferences;
         var keptAt = archive.KeepUnreadable(unreadable);
         log.Line("The savegame could not be read; it was kept aside as " + (keptAt ?? "(nowhere: the file could not be written)"));
         var good = archive.ReadLastGood();
@@ -92,7 +94,7 @@ public sealed class SaveGameRecovery
     {
         if (Notice is not null) return;
         Notice = notice;
-        gameController.services.Log.Line(notice);
-        gameController.TellPlayer(notice);
+        services.Log.Line(notice);
+        tellPlayer(notice);
     }
 }
