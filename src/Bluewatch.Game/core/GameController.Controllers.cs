@@ -83,5 +83,5 @@ public partial class GameController
     /// switched on (the social sign-in first; the street objects only where the layout has them). The hub, the screen
     /// stack, the HUD, the cloud-save, balance and sound controllers are always on.
     /// </summary>
-    public IReadOnlyList<ControllerEntry> GetGameControllersInActivationOrder() => controllers.SwitchedOnEntry;
+    public IReadOnlyList<ControllerEntry> GetGameControllersInActivationOrder() => controllers.ActivationOrder;
 }

@@ -35,7 +35,7 @@ public sealed class ControllerTableTests
         var hub = new GameHarness(layout: layout).Hub;
         string[] expected = [.. BeforeStreet, .. hasStreet ? Street : [], .. AfterStreet];
         Assert.Equal(expected, hub.GetGameControllersInActivationOrder().Select(e => e.Name));
-        var alwaysOn = hub.controllers.Entries.Where(e => !e.SwitchedOnEntry).Select(e => e.Name);
+        var alwaysOn = hub.controllers.Entries.Where(e => e.AlwaysOn).Select(e => e.Name);
         Assert.Equal(["NavigationController", "SfxController", "PlayFabController", "BalanceController"], alwaysOn);
     }
 

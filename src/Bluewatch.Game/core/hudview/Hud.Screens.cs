@@ -6,8 +6,8 @@ using Bluewatch.Game.Staffing.Ui;
 
 namespace Bluewatch.Game.Core.HudView;
 
-// The screens the HUD's buttons open, reached through the hub's hudVC as before; they are built (in GameScreens)
-// before the HUD.
+// The screens the HUD's buttons open, reachable through the hub's hudVC as well as its screens. They are built in
+// GameScreens before the HUD; to add a screen, create it there and forward it here.
 public sealed partial class Hud
 {
     /// <summary>The shared message dialog.</summary>
