@@ -49,16 +49,16 @@ public partial class GameController
 
         // One line a controller. The always-on ones come first; every other one is switched on in this order.
         controllers = runtime.Loop.Add(new ControllerTable());
-        navigationController = controllers.AddAlwaysOn(new NavigationController(world, screenLayer), n => n.Step());
+        navigationController = controllers.AddAlwaysOn(new NavigationController(new NavigationWorld(this), screenLayer), n => n.Step());
         sfxController = controllers.AddAlwaysOn(new SfxController());
         playfabController = controllers.AddAlwaysOn(new PlayFabController());
         balanceController = controllers.AddAlwaysOn(new BalanceController(world));
         facebookController = controllers.Add(new FacebookController());
         analyticsController = controllers.Add(new AnalyticsController());
-        adController = controllers.Add(new AdController(world));
+        adController = controllers.Add(new AdController(new AdWorld(this)));
         walletController = controllers.Add(new WalletController(content.Layout.Currencies, world), w => w.Update());
         inventoryController = controllers.Add(new InventoryController(progression.Items, world));
-        settingsController = controllers.Add(new SettingsController(world));
+        settingsController = controllers.Add(new SettingsController(new SettingsWorld(this)));
         roomsController = controllers.Add(new RoomsController(content.Layout.Rooms, BuildingLayout.For(settings.Layout), world), r => r.Update());
         skillController = controllers.Add(new SkillController(progression.Skills));
         staffController = controllers.Add(new StaffController(progression.Staffs, skillController, progression.Balance, world), s => s.UpdateTimers());

@@ -75,7 +75,7 @@ public partial class GameController
     /// <summary>Live events.</summary>
     public readonly LiveEventsController liveEventsController;
 
-    /// <summary>The shared adapter behind the narrow worlds of the headquarters, economy, settings, videos and screen stack.</summary>
+    /// <summary>The shared adapter behind the narrow worlds of the headquarters and the economy.</summary>
     public readonly GameWorld world;
 
     /// <summary>

@@ -1,19 +1,15 @@
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
-using Bluewatch.Game.Services;
-using Bluewatch.Game.Shop;
 using Bluewatch.Game.Staffing;
 using Bluewatch.Game.Util;
 
 namespace Bluewatch.Game.Core;
 
 /// <summary>
-/// The rest of the game as the controllers of the headquarters and the economy (wallet, balance, levels, inventory,
-/// rooms, staff), the settings, the rewarded videos and the screen stack see it, answered through the hub's
-/// controllers and HUD. Each controller is handed it as its own narrow world interface. It holds no state of its own.
+/// The rest of the game as the plain controllers (wallet, balance, levels, inventory, rooms, staff) see it, answered
+/// through the hub's controllers and HUD. It holds no state of its own.
 /// </summary>
-public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IWalletWorld, IRoomsWorld, IBalanceInputs,
-    ISettingsWorld, IAdWorld, INavigationWorld
+public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IWalletWorld, IRoomsWorld, IBalanceInputs
 {
     private readonly GameController gameController;
 
@@ -122,21 +118,6 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
 
     /// <inheritdoc />
     public void PlaySuccess() => gc.sfxController.PlaySuccess();
-
-    // Settings.
-
-    /// <inheritdoc />
-    public void SetBackgroundMusic(bool playing) => gc.sfxController.SetBgLoop(playing);
-
-    // Rewarded videos.
-
-    /// <inheritdoc />
-    public RewardedVideoStandInVC CreateVideoStandIn(Action<bool> ended) => new(gc, ended);
-
-    // Screen stack.
-
-    /// <inheritdoc />
-    public void OnNavigationStackUpdated(bool emptyStack) => gc.OnNavigationStackUpdated(emptyStack);
 
     // Balance.
 
