@@ -18,7 +18,12 @@ using Bluewatch.Platform.Abstractions;
 namespace Bluewatch.Game.Core;
 
 // The composition root: the scene roots, then every controller in the order entering the game switches them on
-// (which is also the order they depend on each other in), then the screens, then the HUD.
+// (each constructor finds the controllers it needs already built), then the screens, then the HUD.
+//
+// A new controller lives in a folder of its own with the interface of the world it needs and the small class that
+// answers it over the hub (see missions/MapWorld.cs), and takes one line in the table below, in its activation
+// place, with its frame step if it has one. Only when screens or tests reach it does it also get a readonly member
+// in GameController.Controllers.cs; only when it saves does its record join Load and BuildSaveGame.
 public partial class GameController
 {
     /// <summary>
