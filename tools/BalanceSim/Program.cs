@@ -5,6 +5,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Staffing;
+using Bluewatch.Platform.Desktop;
 
 // Headless balance run: a scripted player builds, hires, trains and levels for a number of in-game days and the
 // tool prints level, balances and rooms at the end of each day.
@@ -13,7 +14,7 @@ var layoutName = Arg("--layout", "police");
 var days = int.Parse(Arg("--days", "7"), CultureInfo.InvariantCulture);
 var seed = int.Parse(Arg("--seed", "1"), CultureInfo.InvariantCulture);
 if (!BuildingLayoutNames.TryParse(layoutName, out var layout)) { Console.Error.WriteLine("unknown layout " + layoutName); return 2; }
-var root = Arg("--content", FindContent());
+var root = new FolderFiles(Arg("--content", FindContent()));
 
 const long Start = 1_767_254_400; // a Thursday, 08:00 UTC: the player starts in the morning
 const int Tick = 60;
@@ -78,5 +79,5 @@ static string FindContent()
         var candidate = Path.Combine(dir.FullName, "assets", "content");
         if (Directory.Exists(candidate)) return candidate;
     }
-    return ContentLoader.DefaultContentRoot;
+    return ContentRoot.Find();
 }

@@ -3,6 +3,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Economy.Rules;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Benchmarks.Headquarters;
 
@@ -133,13 +134,5 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
             dynamicMaxBalance = c.dynamicMaxBalance, regenDuration = c.regenDuration > 0 ? c.regenDuration : 60,
         }).ToList();
 
-    private static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets", "content");
-            if (File.Exists(Path.Combine(candidate, "police", ContentLoader.RoomsFileName))) return candidate;
-        }
-        return ContentLoader.DefaultContentRoot;
-    }
+    private static FolderFiles FindContentRoot() => new(ContentRoot.Find());
 }

@@ -7,6 +7,7 @@ using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
 using Bluewatch.Game.Staffing;
 using SkiaSharp;
+using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Benchmarks.Interiors;
 
@@ -83,15 +84,7 @@ public sealed class InteriorScene : IDisposable
         for (var i = 0; i < views.Count; i++) views[i].UpdateParallax(camera);
     }
 
-    private static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets", "content");
-            if (File.Exists(Path.Combine(candidate, "police", ContentLoader.RoomsFileName))) return candidate;
-        }
-        return ContentLoader.DefaultContentRoot;
-    }
+    private static FolderFiles FindContentRoot() => new(ContentRoot.Find());
 
     /// <inheritdoc />
     public void Dispose()

@@ -27,7 +27,7 @@ public sealed class SaveGameRecovery
     {
         this.gameController = gameController;
         var services = gameController.services;
-        archive = new SaveGameArchive(services.DataDirectory, services.Clock, services.Log);
+        archive = new SaveGameArchive(services.DataFiles, services.Clock, services.Log);
     }
 
     /// <summary>The files beside the store.</summary>

@@ -1,4 +1,5 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Files;
 using Bluewatch.Engine.Text;
 using Bluewatch.Game.Core.Ui;
 
@@ -17,6 +18,9 @@ public sealed class GameAssets : IDisposable
     /// <summary>Sub-folder of the assets folder holding the SVG icons.</summary>
     public const string IconsFolder = "icons";
 
+    /// <summary>Sub-folder of the assets folder holding the authored content.</summary>
+    public const string ContentFolder = "content";
+
     private GameAssets(FontLibrary fonts, SvgCache icons)
     {
         Fonts = fonts;
@@ -33,12 +37,12 @@ public sealed class GameAssets : IDisposable
     /// <summary>The interface kit over these fonts and icons.</summary>
     public UiKit Kit { get; }
 
-    /// <summary>Loads the fonts and icons of <paramref name="assetsFolder"/> (null: none found).</summary>
-    public static GameAssets Load(string? assetsFolder, Action<string> log)
+    /// <summary>Loads the fonts and icons of <paramref name="assets"/> (null: none found).</summary>
+    public static GameAssets Load(IAssetFiles? assets, Action<string> log)
     {
-        if (assetsFolder is null) log("assets folder not found; the game draws with the built-in face and no icons");
-        var fonts = FontLibrary.LoadDirectory(assetsFolder is null ? null : Path.Combine(assetsFolder, FontsFolder), log);
-        var icons = new SvgCache(assetsFolder is null ? null : Path.Combine(assetsFolder, IconsFolder), log);
+        if (assets is null) log("assets folder not found; the game draws with the built-in face and no icons");
+        var fonts = FontLibrary.Load(assets?.Folder(FontsFolder), log);
+        var icons = new SvgCache(assets?.Folder(IconsFolder), log);
         return new GameAssets(fonts, icons);
     }
 

@@ -11,7 +11,7 @@ public sealed class ProgressionContentTests
     public static TheoryData<BuildingLayoutKind> Layouts => new(Enum.GetValues<BuildingLayoutKind>());
 
     private static ProgressionContent Load(BuildingLayoutKind kind) =>
-        ProgressionContentLoader.Load(TestContent.Root, kind, TestContent.Layout(kind));
+        ProgressionContentLoader.Load(TestContent.Files, kind, TestContent.Layout(kind));
 
     [Theory]
     [MemberData(nameof(Layouts))]

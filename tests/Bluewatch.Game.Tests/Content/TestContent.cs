@@ -1,5 +1,7 @@
+using Bluewatch.Engine.Files;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Game.Tests.Content;
 
@@ -9,11 +11,14 @@ public static class TestContent
     /// <summary>The assets/content folder of the repository.</summary>
     public static string Root { get; } = FindRoot();
 
+    /// <summary>The files of <see cref="Root"/>, as the content loaders read them.</summary>
+    public static IAssetFiles Files { get; } = new FolderFiles(Root);
+
     /// <summary>The validated content of a layout, loaded once per layout.</summary>
     public static LayoutContent Layout(BuildingLayoutKind kind) => Cache[(int)kind].Value;
 
     private static readonly Lazy<LayoutContent>[] Cache =
-        Enum.GetValues<BuildingLayoutKind>().Select(k => new Lazy<LayoutContent>(() => ContentLoader.Load(Root, k))).ToArray();
+        Enum.GetValues<BuildingLayoutKind>().Select(k => new Lazy<LayoutContent>(() => ContentLoader.Load(Files, k))).ToArray();
 
     private static string FindRoot()
     {

@@ -31,7 +31,7 @@ public static class InteriorContactSheet
     {
         var size = roomSize ?? RoomSize;
         var content = TestContent.Layout(kind);
-        var staff = ProgressionContentLoader.Load(TestContent.Root, kind, content).Staffs.Select(s => new Staff(s)).ToList();
+        var staff = ProgressionContentLoader.Load(TestContent.Files, kind, content).Staffs.Select(s => new Staff(s)).ToList();
         var rooms = content.Rooms.Where(r => r.type != RoomType.AddsExtraFloor).Skip(skip).Take(take).ToList();
         var columns = Math.Min(Columns, rooms.Count);
         var rows = (rooms.Count + columns - 1) / columns;

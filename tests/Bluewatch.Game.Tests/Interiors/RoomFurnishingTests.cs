@@ -81,7 +81,7 @@ public sealed class RoomFurnishingTests
     public void Staff_stroll_about_their_places_inside_the_room_facing_the_way_they_go(BuildingLayoutKind kind)
     {
         var layout = TestContent.Layout(kind);
-        var roster = ProgressionContentLoader.Load(TestContent.Root, kind, layout).Staffs.Take(3).Select(d => new Staff(d)).ToList();
+        var roster = ProgressionContentLoader.Load(TestContent.Files, kind, layout).Staffs.Take(3).Select(d => new Staff(d)).ToList();
         foreach (var room in layout.Rooms.Where(r => r.type != RoomType.AddsExtraFloor))
         {
             using var view = RoomInteriorView.Create(room, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, null);

@@ -15,7 +15,7 @@ public sealed class MissionContentTests
     private static (MissionsContent missions, MapContent map) Load(BuildingLayoutKind kind)
     {
         var rooms = TestContent.Layout(kind);
-        return (MissionsContentLoader.Load(TestContent.Root, kind, rooms), MapContentLoader.Load(TestContent.Root, kind, rooms));
+        return (MissionsContentLoader.Load(TestContent.Files, kind, rooms), MapContentLoader.Load(TestContent.Files, kind, rooms));
     }
 
     [Theory]

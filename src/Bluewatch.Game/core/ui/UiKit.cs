@@ -1,6 +1,8 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Files;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
+using Bluewatch.Platform.Desktop;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Core.Ui;
@@ -55,7 +57,7 @@ public sealed class UiKit
     }
 
     /// <summary>
-    /// A kit over the bundled assets folder (the parent of the content folder), loaded once per process, for code
+    /// A kit over the bundled assets folder (found as the desktop finds it), loaded once per process, for code
     /// that has no hub at hand; screens use the hub's <c>gameController.kit</c>. Fonts and icons are read-only files.
     /// </summary>
     public static UiKit Shared
@@ -64,15 +66,15 @@ public sealed class UiKit
         {
             lock (SharedLock)
             {
-                return shared ??= Load(Path.GetDirectoryName(Platform.ContentRoot.Find().TrimEnd(Path.DirectorySeparatorChar)));
+                return shared ??= Load(ContentRoot.FindAssetFiles());
             }
         }
     }
 
     /// <summary>Loads the fonts and icons under an assets folder (missing folders give the built-in face and no icons).</summary>
-    public static UiKit Load(string? assetsFolder, Action<string>? log = null) => new(
-        FontLibrary.LoadDirectory(assetsFolder is null ? null : Path.Combine(assetsFolder, FontsFolder), log),
-        new SvgCache(assetsFolder is null ? null : Path.Combine(assetsFolder, IconsFolder), log));
+    public static UiKit Load(IAssetFiles? assets, Action<string>? log = null) => new(
+        FontLibrary.Load(assets?.Folder(FontsFolder), log),
+        new SvgCache(assets?.Folder(IconsFolder), log));
 
     /// <summary>The bundled faces (Lato, then Noto Sans CJK SC).</summary>
     public FontLibrary Fonts { get; }

@@ -1,4 +1,6 @@
-namespace Bluewatch.Game.Platform;
+using Bluewatch.Engine.Files;
+
+namespace Bluewatch.Platform.Desktop;
 
 /// <summary>
 /// Finds the assets folder and its authored content: "assets/content" beside the executable, or, when run from a source
@@ -21,6 +23,10 @@ public static class ContentRoot
             : throw new DirectoryNotFoundException("The game's content folder (assets/content) was not found beside " +
                 (startDirectory ?? AppContext.BaseDirectory) + " or in a source tree above it; set " + OverrideVariable +
                 " to the assets folder.");
+
+    /// <summary>The assets folder of <see cref="TryFindAssets"/> as files; throws with a clear message when there is none.</summary>
+    public static IAssetFiles FindAssetFiles(string? startDirectory = null) =>
+        new FolderFiles(Path.GetDirectoryName(Find(startDirectory))!);
 
     /// <summary>The assets folder (the one holding content/, fonts/ and icons/) for this run, or null when there is none.</summary>
     public static string? TryFindAssets(string? startDirectory = null)
