@@ -1,5 +1,5 @@
 using Bluewatch.Engine.Art;
-using Bluewatch.Engine.Demo;
+using Bluewatch.Engine.Samples.Demo;
 using Bluewatch.Engine.Scene;
 using SkiaSharp;
 

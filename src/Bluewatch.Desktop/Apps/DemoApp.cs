@@ -1,6 +1,6 @@
 using Bluewatch.Engine.Art;
-using Bluewatch.Engine.Demo;
 using Bluewatch.Engine.Hosting;
+using Bluewatch.Engine.Samples.Demo;
 using Bluewatch.Engine.Text;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Desktop;

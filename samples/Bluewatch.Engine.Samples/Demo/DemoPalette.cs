@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Bluewatch.Engine.Demo;
+namespace Bluewatch.Engine.Samples.Demo;
 
 /// <summary>The colours of the engine demo, from the game's art direction.</summary>
 internal static class DemoPalette

@@ -3,7 +3,7 @@ using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using SkiaSharp;
 
-namespace Bluewatch.Engine.Demo;
+namespace Bluewatch.Engine.Samples.Demo;
 
 /// <summary>One row of the demo's roster list: a card with a name, a rank in rich text and a small button.</summary>
 public sealed class DemoRow : Widget

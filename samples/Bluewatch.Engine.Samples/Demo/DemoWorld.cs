@@ -6,7 +6,7 @@ using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using SkiaSharp;
 
-namespace Bluewatch.Engine.Demo;
+namespace Bluewatch.Engine.Samples.Demo;
 
 /// <summary>The demo's world layer: sky, street, and a cut-away building of rooms with trapezoid side walls.</summary>
 internal static class DemoWorld

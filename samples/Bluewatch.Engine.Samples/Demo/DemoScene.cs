@@ -8,7 +8,7 @@ using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
 using SkiaSharp;
 
-namespace Bluewatch.Engine.Demo;
+namespace Bluewatch.Engine.Samples.Demo;
 
 /// <summary>
 /// A small showcase of the engine: a pannable, zoomable world with sprites, trapezoid walls, particles and an
