@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Content;

@@ -1,6 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Core;

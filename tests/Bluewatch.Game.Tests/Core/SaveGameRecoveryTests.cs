@@ -1,6 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Platform;
+using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Fakes;
 using Xunit;

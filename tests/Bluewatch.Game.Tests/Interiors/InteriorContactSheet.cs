@@ -7,7 +7,7 @@ using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
 using Bluewatch.Game.Staffing;
-using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Tests.Interiors;

@@ -3,8 +3,8 @@ using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
-using Bluewatch.Game.Tests.Content;
 using Bluewatch.Game.Staffing;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Interiors;

@@ -1,7 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Missions;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 

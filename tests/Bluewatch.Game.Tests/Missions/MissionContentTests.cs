@@ -3,7 +3,7 @@ using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Content;
 using Bluewatch.Game.Missions.Map;
-using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Missions;

@@ -1,5 +1,4 @@
 using Bluewatch.Game.Core;
-using Bluewatch.Game.Tests.Core;
 using Xunit;
 using Bluewatch.Game.Core.HudView;
 

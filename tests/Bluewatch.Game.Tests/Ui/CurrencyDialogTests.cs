@@ -1,6 +1,5 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Tests.Core;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Ui;

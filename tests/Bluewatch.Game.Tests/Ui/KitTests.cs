@@ -2,7 +2,6 @@ using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Tests.Core;
 using SkiaSharp;
 using Xunit;
 

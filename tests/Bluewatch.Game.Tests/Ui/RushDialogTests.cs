@@ -1,6 +1,6 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Ui;

@@ -2,7 +2,7 @@ using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Fakes;
 using SkiaSharp;
 using Xunit;

@@ -3,7 +3,7 @@ using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Platform.Desktop;
 
-namespace Bluewatch.Game.Tests.Content;
+namespace Bluewatch.Game.Testing;
 
 /// <summary>Finds the repository's authored content folder from the test's output folder.</summary>
 public static class TestContent

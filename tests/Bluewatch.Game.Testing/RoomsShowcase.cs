@@ -1,6 +1,8 @@
+using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Staffing;
 
-namespace Bluewatch.Game.Headquarters.Grid;
+namespace Bluewatch.Game.Testing;
 
 /// <summary>
 /// Prepared buildings for looking at and measuring the headquarters: every slot built at its highest level, or a

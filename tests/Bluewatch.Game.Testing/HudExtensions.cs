@@ -2,9 +2,10 @@ using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core.Ui;
 
-namespace Bluewatch.Game.Tests.Core;
+namespace Bluewatch.Game.Testing;
 
-internal static class HudExtensions
+/// <summary>Finds the buttons a player would tap, by caption.</summary>
+public static class HudExtensions
 {
     /// <summary>The first shown button below <paramref name="node"/> with this caption or name (plain or kit button).</summary>
     public static Node Descendant(this Node node, string caption)

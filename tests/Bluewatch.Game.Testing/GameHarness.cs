@@ -8,10 +8,10 @@ using SkiaSharp;
 using Bluewatch.Game.Persistence.Records;
 using Bluewatch.Game.Persistence.Json;
 
-namespace Bluewatch.Game.Tests.Core;
+namespace Bluewatch.Game.Testing;
 
 /// <summary>A headless game on fakes: memory store, manual clock that only moves when told, seeded random, temp data folder.</summary>
-internal sealed class GameHarness
+public sealed class GameHarness
 {
     public GameHarness(string? storedDocument = null, BuildingLayoutKind layout = BuildingLayoutKind.Police,
         MemoryPreferenceStore? store = null, string? dataDirectory = null, Action<string>? prepareDataDirectory = null)
