@@ -33,21 +33,25 @@ public static class BalanceDoc
     }
 
     /// <summary>
-    /// The lines where two texts differ, as "-" (committed) and "+" (regenerated) pairs with their line number;
-    /// empty when they are equal.
+    /// The lines that differ between two texts, by a longest-common-subsequence match: "-" lines of the committed
+    /// text and "+" lines of the regenerated one, each with its line number; empty when the texts are equal.
     /// </summary>
     public static List<string> Diff(string committed, string regenerated)
     {
         var a = committed.Split('\n');
         var b = regenerated.Split('\n');
+        // common[i, j]: length of the longest common subsequence of a[i..] and b[j..].
+        var common = new int[a.Length + 1, b.Length + 1];
+        for (var i = a.Length - 1; i >= 0; i--)
+            for (var j = b.Length - 1; j >= 0; j--)
+                common[i, j] = a[i] == b[j] ? common[i + 1, j + 1] + 1 : Math.Max(common[i + 1, j], common[i, j + 1]);
         var lines = new List<string>();
-        for (var i = 0; i < Math.Max(a.Length, b.Length); i++)
+        int x = 0, y = 0;
+        while (x < a.Length || y < b.Length)
         {
-            var left = i < a.Length ? a[i] : null;
-            var right = i < b.Length ? b[i] : null;
-            if (left == right) continue;
-            if (left is not null) lines.Add($"{i + 1}- {left}");
-            if (right is not null) lines.Add($"{i + 1}+ {right}");
+            if (x < a.Length && y < b.Length && a[x] == b[y]) { x++; y++; }
+            else if (y >= b.Length || (x < a.Length && common[x + 1, y] >= common[x, y + 1])) lines.Add($"{x + 1}- {a[x++]}");
+            else lines.Add($"{y + 1}+ {b[y++]}");
         }
         return lines;
     }

@@ -1,7 +1,9 @@
+using Bluewatch.Game.Headquarters;
+
 namespace Bluewatch.BalanceSim;
 
 /// <summary>
-/// The moments the first-week claims are about: when the player's first and tenth rooms stood built and when it
+/// The moments the first-week claims are about: when the player's first and tenth rooms were finished and when it
 /// reached levels 2, 8 and 15. Checked after every step; the first step that meets a goal is its time.
 /// </summary>
 public sealed class Milestones(SimWorld world)
@@ -14,12 +16,16 @@ public sealed class Milestones(SimWorld world)
 
     private static readonly (string label, Func<SimWorld, bool> reached)[] Goals =
     [
-        ("first room built", w => w.BuiltRooms().Count >= FirstRoom),
-        ("tenth room built", w => w.BuiltRooms().Count >= TenthRoom),
+        ("first room finished", w => FinishedRooms(w) >= FirstRoom),
+        ("tenth room finished", w => FinishedRooms(w) >= TenthRoom),
         ($"level {FirstLevelUp}", w => w.Progress.level >= FirstLevelUp),
         ($"level {LevelAfterTwoDays}", w => w.Progress.level >= LevelAfterTwoDays),
         ($"level {LevelAfterAWeek}", w => w.Progress.level >= LevelAfterAWeek),
     ];
+
+    // Rooms whose building is over (an upgrade keeps a room standing), the floors left out.
+    private static int FinishedRooms(SimWorld w) =>
+        w.BuiltRooms().Count(r => r.state is Room.StateBuildId or Room.StateUpgradingId);
 
     private readonly long?[] reachedAt = new long?[Goals.Length];
 

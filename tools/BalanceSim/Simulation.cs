@@ -53,9 +53,9 @@ public static class Simulation
         }
         report.Append('\n');
         foreach (var (label, when) in milestones.Results(Clock))
-            report.Append(CultureInfo.InvariantCulture, $"{label,-18}  {when}\n");
+            report.Append(CultureInfo.InvariantCulture, $"{label,-19}  {when}\n");
         var (done, succeeded) = world.Missions.Totals;
-        report.Append(CultureInfo.InvariantCulture, $"missions claimed    {done}, {succeeded} succeeded\n");
+        report.Append(CultureInfo.InvariantCulture, $"missions claimed     {done}, {succeeded} succeeded\n");
         return report.ToString();
     }
 
