@@ -5,9 +5,10 @@ using Bluewatch.Game.Staffing;
 namespace Bluewatch.BalanceSim;
 
 /// <summary>
-/// A sensible player: claims finished missions and collects what is done, keeps vehicle crews on missions, builds the cheapest room it can,
-/// hires while there are empty slots and room under the staff limit, fills slots with the best member for the
-/// room's skill, trains idle members, and upgrades the cheapest room that may be upgraded.
+/// A sensible player: claims finished missions and collects what is done, keeps vehicle crews on missions, builds
+/// the cheapest room it can, hires while there are empty slots and room under the staff limit, fills slots (vehicle
+/// rooms first) with the best member for the room's skill, trains idle members, and upgrades the cheapest room that
+/// may be upgraded.
 /// </summary>
 public sealed class ScriptedPlayer(SimWorld world, SimMissions missions)
 {

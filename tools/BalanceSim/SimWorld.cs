@@ -42,7 +42,7 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     /// <summary>Number of saves the game would have written.</summary>
     public int Saves { get; private set; }
 
-    /// <summary>The rooms standing built (or upgrading), the floors left out.</summary>
+    /// <summary>The rooms built, being built or upgrading, the floors left out.</summary>
     public List<Room> BuiltRooms() => RoomsController.rooms.Where(r => r.IsBuild() && !r.IsFloorRoom()).ToList();
 
     /// <inheritdoc/>
