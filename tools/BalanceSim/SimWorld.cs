@@ -36,14 +36,14 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     /// <summary>The balance formulas.</summary>
     public BalanceController Balance { get; set; } = null!;
 
-    /// <summary>Staff ids out on missions.</summary>
-    public HashSet<int> OnMission { get; } = [];
+    /// <summary>The city missions.</summary>
+    public SimMissions Missions { get; set; } = null!;
 
     /// <summary>Number of saves the game would have written.</summary>
     public int Saves { get; private set; }
 
-    /// <summary>The shared generator.</summary>
-    public Random Random => random;
+    /// <summary>The rooms built, being built or upgrading, the floors left out.</summary>
+    public List<Room> BuiltRooms() => RoomsController.rooms.Where(r => r.IsBuild() && !r.IsFloorRoom()).ToList();
 
     /// <inheritdoc/>
     public int PlayerLevel => Progress.level;
@@ -71,7 +71,7 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
     /// <inheritdoc/>
-    public bool HasMissionForStaff(int staffId) => OnMission.Contains(staffId);
+    public bool HasMissionForStaff(int staffId) => Missions.Controller.HasMissionForStaff(staffId);
 
     /// <inheritdoc/>
     public void AddCurrency(int currencyId, int amount) => Wallet.Add(currencyId, amount);

@@ -75,8 +75,14 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void OnCurrencyCollected(Currency currency, int amount) => gc.statsController.OnCurrencyCollected(currency.id, amount);
 
+    // The wallet asks for the interval the rooms, staff and events have shortened; the balance formulas start from
+    // the template's own interval. One name serves both, so each interface gets its own answer.
+
     /// <inheritdoc />
-    public int GetCurrencyRegenDuration(int currencyId) => gc.walletController.GetCurrencyTemplate(currencyId)?.regenDuration ?? 0;
+    int IWalletWorld.GetCurrencyRegenDuration(int currencyId) => gc.balanceController.GetCurrencyRegenDuration(currencyId);
+
+    /// <inheritdoc />
+    int IBalanceInputs.GetCurrencyRegenDuration(int currencyId) => gc.walletController.GetCurrencyTemplate(currencyId)?.regenDuration ?? 0;
 
     // Rooms.
 
@@ -142,8 +148,10 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public (bool built, int level) GetStaffRoom()
     {
+        // Building and upgrading count as built: the limit rises when construction starts, and an upgrade keeps
+        // the level the room had until it completes, so hiring stays open meanwhile.
         foreach (var room in gc.roomsController.rooms)
-            if (room.type == RoomType.MoreAndBetterStaffMembers) return (room.state == Room.StateBuildId, room.level);
+            if (room.type == RoomType.MoreAndBetterStaffMembers) return (room.IsBuild(), room.level);
         return (false, 0);
     }
 }
