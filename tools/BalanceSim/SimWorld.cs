@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
@@ -129,29 +130,20 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public void OnBuildingsAmountUpdated() { }
 
     /// <inheritdoc/>
-    public void OnRoomBuild(Room room) { }
-
-    /// <inheritdoc/>
-    public void OnRoomBuildCompleted() { }
-
-    /// <inheritdoc/>
     public void PlaySuccess() { }
 
     /// <inheritdoc/>
     public void OnCurrencyUpdated(Currency currency, int amount) { }
 
     /// <inheritdoc/>
-    public void OnCurrencyCollected(Currency currency, int amount) { }
-
-    /// <inheritdoc/>
     public void OnExperienceUpdated(int amount) { }
 
     /// <inheritdoc/>
-    public void OnXPCollected(int amount) { }
+    public GameEvents Events { get; } = new();
 
     /// <inheritdoc/>
-    public void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null) { }
+    public bool SubtractCurrency(int currencyId, int amount) => Wallet.Subtract(currencyId, amount);
 
     /// <inheritdoc/>
-    public void OnItemCollected(Item item, int amount) { }
+    public int GetCurrencyBalance(int currencyId) => Wallet.GetBalance(currencyId);
 }

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Economy.Rules;
@@ -99,7 +100,7 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
     public void OnCurrencyUpdated(Currency currency, int amount) { }
 
     /// <inheritdoc />
-    public void OnCurrencyCollected(Currency currency, int amount) { }
+    public GameEvents Events { get; } = new();
 
     /// <inheritdoc />
     public void OnStaffAmountUpdated() { }
@@ -109,12 +110,6 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
 
     /// <inheritdoc />
     public void OnBuildingsAmountUpdated() { }
-
-    /// <inheritdoc />
-    public void OnRoomBuild(Room room) { }
-
-    /// <inheritdoc />
-    public void OnRoomBuildCompleted() { }
 
     /// <inheritdoc />
     public void PlaySuccess() { }

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
@@ -33,6 +34,9 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void Save() => gc.Save();
 
+    /// <inheritdoc />
+    public GameEvents Events => gc.events;
+
     // Levels.
 
     /// <inheritdoc />
@@ -47,17 +51,13 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void OnExperienceUpdated(int amount) => gc.hudVC.OnExperienceUpdated(amount);
 
-    /// <inheritdoc />
-    public void OnXPCollected(int amount) => gc.statsController.OnXPCollected(amount);
-
-    /// <inheritdoc />
-    public void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null) =>
-        gc.analyticsController.Track(eventName, parameters);
-
     // Inventory.
 
     /// <inheritdoc />
-    public void OnItemCollected(Item item, int amount) => gc.statsController.OnItemCollected(item.id, amount);
+    public bool SubtractCurrency(int currencyId, int amount) => gc.walletController.Subtract(currencyId, amount);
+
+    /// <inheritdoc />
+    public int GetCurrencyBalance(int currencyId) => gc.walletController.GetBalance(currencyId);
 
     // Staff.
 
@@ -71,9 +71,6 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
 
     /// <inheritdoc />
     public void OnCurrencyUpdated(Currency currency, int amount) => gc.hudVC.OnCurrencyUpdated(currency, amount);
-
-    /// <inheritdoc />
-    public void OnCurrencyCollected(Currency currency, int amount) => gc.statsController.OnCurrencyCollected(currency.id, amount);
 
     /// <inheritdoc />
     public int GetCurrencyRegenDuration(int currencyId) => gc.walletController.GetCurrencyTemplate(currencyId)?.regenDuration ?? 0;
@@ -109,12 +106,6 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
 
     /// <inheritdoc />
     public void OnBuildingsAmountUpdated() => gc.hudVC.OnBuildingsAmountUpdated();
-
-    /// <inheritdoc />
-    public void OnRoomBuild(Room room) => gc.dailyMissionsController.OnRoomBuild(room);
-
-    /// <inheritdoc />
-    public void OnRoomBuildCompleted() => gc.statsController.OnRoomBuildCompleted();
 
     /// <inheritdoc />
     public void PlaySuccess() => gc.sfxController.PlaySuccess();

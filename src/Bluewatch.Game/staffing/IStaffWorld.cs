@@ -1,6 +1,8 @@
+using Bluewatch.Game.Core.Events;
+
 namespace Bluewatch.Game.Staffing;
 
-/// <summary>The rest of the game as the staff controller sees it: the clock, the rooms, offers, missions and saving.</summary>
+/// <summary>The rest of the game as the staff controller sees it: the clock, the rooms, offers, missions, the game's events and saving.</summary>
 public interface IStaffWorld
 {
     /// <summary>Current Unix time in seconds.</summary>
@@ -17,6 +19,9 @@ public interface IStaffWorld
 
     /// <summary>A uniform random integer from the shared generator, lower bound included, upper excluded.</summary>
     int RandomRange(int minInclusive, int maxExclusive);
+
+    /// <summary>The hub the staff raise their events on (hires, trainings started and finished, members healed).</summary>
+    GameEvents Events { get; }
 
     /// <summary>Writes a diagnostic line.</summary>
     void Log(string line);

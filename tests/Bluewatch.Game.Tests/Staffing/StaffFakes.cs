@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
@@ -58,6 +59,8 @@ public sealed class FakeStaffWorld : IStaffWorld
     public int Saves { get; private set; }
     /// <summary>Log lines so far.</summary>
     public List<string> Lines { get; } = [];
+    /// <inheritdoc/>
+    public GameEvents Events { get; } = new();
 
     /// <inheritdoc/>
     public bool HasMissionForStaff(int staffId) => OnMission.Contains(staffId);

@@ -123,8 +123,6 @@ public sealed class HireMoreStaffVC : PanelScreen
         }
         var member = staff.HireNextStaffMember(paidWithGems, gameController.balanceController.GetNewStaffSkillMultiplier());
         if (member is null) return;
-        gameController.dailyMissionsController.OnStaffMemberHired(member);
-        gameController.statsController.OnStaffHired();
         gameController.Save();
         var unlocked = gameController.hudVC.newStaffUnlockedVC;
         unlocked.staff = member;
