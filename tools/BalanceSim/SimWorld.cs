@@ -121,6 +121,9 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public void Log(string line) { }
 
     /// <inheritdoc/>
+    public void ReleaseStaff(Room room) => Staff.ReleaseRoom(room);
+
+    /// <inheritdoc/>
     public void OnStaffAmountUpdated() { }
 
     /// <inheritdoc/>

@@ -103,6 +103,9 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
     public GameEvents Events { get; } = new();
 
     /// <inheritdoc />
+    public void ReleaseStaff(Room room) { }
+
+    /// <inheritdoc />
     public void OnStaffAmountUpdated() { }
 
     /// <inheritdoc />

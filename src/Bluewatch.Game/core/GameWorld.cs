@@ -99,6 +99,9 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     public int GetStaffSkillLevel(int staffId, int skillId) => gc.staffController.GetStaff(staffId)?.GetSkillLevel(skillId) ?? 0;
 
     /// <inheritdoc />
+    public void ReleaseStaff(Room room) => gc.staffController.ReleaseRoom(room);
+
+    /// <inheritdoc />
     public void OnStaffAmountUpdated() => gc.hudVC.OnStaffAmountUpdated();
 
     /// <inheritdoc />

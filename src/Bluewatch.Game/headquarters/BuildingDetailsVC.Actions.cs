@@ -61,18 +61,16 @@ public sealed partial class BuildingDetailsVC
         if (room is not { } target) return;
         gameController.analyticsController.Track("BuildingDetailsUpgradePressed", new Dictionary<string, object> { ["RoomdId"] = target.id });
         gameController.sfxController.PlayClick();
-        if (!CanUpgradeNow(target)) return;
-        var price = target.getUpgradePrice();
-        var wallet = gameController.walletController;
-        if (!wallet.Subtract(Currency.CoinsId, price))
+        var upgrade = gameController.roomsController.TryStartUpgrade(target);
+        switch (upgrade.Result)
         {
-            GeneralDialog.ShowNotEnoughSoftCurrencyDialog(gameController, price - wallet.GetBalance(Currency.CoinsId));
-            return;
+            case RoomUpgradeStartResult.Started:
+                Dismiss();
+                break;
+            case RoomUpgradeStartResult.NotEnoughCoins:
+                GeneralDialog.ShowNotEnoughSoftCurrencyDialog(gameController, upgrade.MissingCoins);
+                break;
         }
-        gameController.staffController.ReleaseRoom(target);
-        target.StartUpgrade();
-        gameController.Save();
-        Dismiss();
     }
 
     /// <summary>

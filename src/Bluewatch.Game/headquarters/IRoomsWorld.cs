@@ -39,6 +39,9 @@ public interface IRoomsWorld
     /// <summary>A uniform random integer of the shared generator, lower bound included, upper excluded.</summary>
     int RandomRange(int minInclusive, int maxExclusive);
 
+    /// <summary>Staff: settles and empties the slots of a room whose upgrade starts (finished trainings are granted first).</summary>
+    void ReleaseStaff(Room room);
+
     /// <summary>HUD: the number of employable staff may have changed.</summary>
     void OnStaffAmountUpdated();
 

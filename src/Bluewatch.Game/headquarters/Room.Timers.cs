@@ -162,6 +162,9 @@ public partial class Room
         else world.Events.RoomUpgraded.Raise(new RoomUpgraded(this, rushed));
     }
 
+    /// <summary>True when the room is built and idle and its next level exists and is unlocked.</summary>
+    public bool CanStartUpgrade() => state == StateBuildId && level < maxLevel - 1 && level < maxLevelUnlocked;
+
     /// <summary>
     /// Starts an upgrade of a built, idle room that has a further level unlocked: staff slots are emptied and the
     /// timers start now; raises <see cref="RoomUpgradeStarted"/>. The caller pays and saves. False when the upgrade
@@ -169,7 +172,7 @@ public partial class Room
     /// </summary>
     public bool StartUpgrade()
     {
-        if (state != StateBuildId || level >= maxLevel - 1 || level >= maxLevelUnlocked) return false;
+        if (!CanStartUpgrade()) return false;
         var now = Now;
         for (var i = 0; i < staff.Count; i++) staff[i] = NoStaff;
         state = StateUpgradingId;

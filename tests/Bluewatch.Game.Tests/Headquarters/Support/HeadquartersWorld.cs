@@ -62,6 +62,8 @@ public sealed class HeadquartersWorld : IRoomsWorld, IWalletWorld
     public int GetAssignedStaffSkillPower(int roomId, int skillId) => SkillPower.GetValueOrDefault((roomId, skillId));
     public int GetStaffSkillLevel(int staffId, int skillId) => StaffSkills.GetValueOrDefault((staffId, skillId));
     public int RandomRange(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+    public List<int> ReleasedRooms { get; } = [];
+    public void ReleaseStaff(Room room) => ReleasedRooms.Add(room.id);
     public void OnStaffAmountUpdated() => StaffAmountUpdates++;
     public void OnMaxEnergyAmountUpdated() => MaxEnergyUpdates++;
     public void OnBuildingsAmountUpdated() => BuildingsAmountUpdates++;
@@ -93,6 +95,7 @@ public sealed class HeadquartersWorld : IRoomsWorld, IWalletWorld
         StaffAmountUpdates = 0;
         MaxEnergyUpdates = 0;
         SuccessSounds = 0;
+        ReleasedRooms.Clear();
         Logs.Clear();
     }
 }
