@@ -75,6 +75,12 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public bool HasMissionForStaff(int staffId) => OnMission.Contains(staffId);
 
     /// <inheritdoc/>
+    public int GetMaxStaffMembers() => Balance.GetMaxStaffMembers();
+
+    /// <inheritdoc/>
+    public float GetNewStaffSkillMultiplier() => Balance.GetNewStaffSkillMultiplier();
+
+    /// <inheritdoc/>
     public void AddCurrency(int currencyId, int amount) => Wallet.Add(currencyId, amount);
 
     /// <inheritdoc/>

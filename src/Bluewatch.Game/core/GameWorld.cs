@@ -65,6 +65,12 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     public IReadOnlyList<IStaffRoom> Rooms => gc.roomsController.rooms;
 
     /// <inheritdoc />
+    public int GetMaxStaffMembers() => gc.balanceController.GetMaxStaffMembers();
+
+    /// <inheritdoc />
+    public float GetNewStaffSkillMultiplier() => gc.balanceController.GetNewStaffSkillMultiplier();
+
+    /// <inheritdoc />
     public bool HasMissionForStaff(int staffId) => gc.missionController.HasMissionForStaff(staffId);
 
     // Wallet.
