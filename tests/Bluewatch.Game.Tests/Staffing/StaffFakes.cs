@@ -1,5 +1,5 @@
-using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
 
