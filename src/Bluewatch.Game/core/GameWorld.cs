@@ -51,7 +51,7 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void OnExperienceUpdated(int amount) => gc.hudVC.OnExperienceUpdated(amount);
 
-    // Inventory.
+    // Purchases: items and hires are paid from the wallet.
 
     /// <inheritdoc />
     public bool SubtractCurrency(int currencyId, int amount) => gc.walletController.Subtract(currencyId, amount);
