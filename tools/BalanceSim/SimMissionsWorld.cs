@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions;
 
@@ -8,6 +9,9 @@ public sealed class SimMissionsWorld(SimWorld world) : IMissionsWorld
 {
     /// <inheritdoc/>
     public long Now => world.Now;
+
+    /// <inheritdoc/>
+    public GameEvents Events => world.Events;
 
     /// <inheritdoc/>
     public int PlayerLevel => world.Progress.level;

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
@@ -74,6 +75,12 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public bool HasMissionForStaff(int staffId) => Missions.Controller.HasMissionForStaff(staffId);
 
     /// <inheritdoc/>
+    public int GetMaxStaffMembers() => Balance.GetMaxStaffMembers();
+
+    /// <inheritdoc/>
+    public float GetNewStaffSkillMultiplier() => Balance.GetNewStaffSkillMultiplier();
+
+    /// <inheritdoc/>
     public void AddCurrency(int currencyId, int amount) => Wallet.Add(currencyId, amount);
 
     /// <inheritdoc/>
@@ -120,6 +127,9 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public void Log(string line) { }
 
     /// <inheritdoc/>
+    public void ReleaseStaff(Room room) => Staff.ReleaseRoom(room);
+
+    /// <inheritdoc/>
     public void OnStaffAmountUpdated() { }
 
     /// <inheritdoc/>
@@ -129,29 +139,20 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public void OnBuildingsAmountUpdated() { }
 
     /// <inheritdoc/>
-    public void OnRoomBuild(Room room) { }
-
-    /// <inheritdoc/>
-    public void OnRoomBuildCompleted() { }
-
-    /// <inheritdoc/>
     public void PlaySuccess() { }
 
     /// <inheritdoc/>
     public void OnCurrencyUpdated(Currency currency, int amount) { }
 
     /// <inheritdoc/>
-    public void OnCurrencyCollected(Currency currency, int amount) { }
-
-    /// <inheritdoc/>
     public void OnExperienceUpdated(int amount) { }
 
     /// <inheritdoc/>
-    public void OnXPCollected(int amount) { }
+    public GameEvents Events { get; } = new();
 
     /// <inheritdoc/>
-    public void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null) { }
+    public bool SubtractCurrency(int currencyId, int amount) => Wallet.Subtract(currencyId, amount);
 
     /// <inheritdoc/>
-    public void OnItemCollected(Item item, int amount) { }
+    public int GetCurrencyBalance(int currencyId) => Wallet.GetBalance(currencyId);
 }

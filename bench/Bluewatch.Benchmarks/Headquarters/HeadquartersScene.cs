@@ -1,4 +1,5 @@
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Economy.Rules;
 using Bluewatch.Game.Headquarters;
@@ -100,7 +101,10 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
     public void OnCurrencyUpdated(Currency currency, int amount) { }
 
     /// <inheritdoc />
-    public void OnCurrencyCollected(Currency currency, int amount) { }
+    public GameEvents Events { get; } = new();
+
+    /// <inheritdoc />
+    public void ReleaseStaff(Room room) { }
 
     /// <inheritdoc />
     public void OnStaffAmountUpdated() { }
@@ -110,12 +114,6 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
 
     /// <inheritdoc />
     public void OnBuildingsAmountUpdated() { }
-
-    /// <inheritdoc />
-    public void OnRoomBuild(Room room) { }
-
-    /// <inheritdoc />
-    public void OnRoomBuildCompleted() { }
 
     /// <inheritdoc />
     public void PlaySuccess() { }

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Map;
@@ -32,8 +33,7 @@ public sealed class BenchMissionsWorld : IMissionsWorld
     public int? GetRandomItemId() => null;
     public bool InjureStaff(int staffId, long now) => true;
     public void OnMapMissionsUpdated() { }
-    public void OnMissionClaimed(Mission mission) { }
-    public void OnMissionFinished(bool success) { }
+    public GameEvents Events { get; } = new();
     public void Log(string line) { }
     public void Save() { }
 }

@@ -6,12 +6,12 @@ using Bluewatch.Game.Persistence.Records;
 namespace Bluewatch.Game.Activities;
 
 /// <summary>Daily missions, the app-install tasks and the share task. For now it keeps its record as loaded.</summary>
-public sealed class DailyMissionsController : Controller
+public sealed partial class DailyMissionsController : Controller
 {
     private DailyMissionControllerSaveData record = NewRecord();
 
     /// <summary>Creates the daily missions.</summary>
-    public DailyMissionsController(GameController gameController) : base(gameController) { }
+    public DailyMissionsController(GameController gameController) : base(gameController) => SubscribeTo(gameController.events);
 
     // The configured apps of the install task come with the daily missions' content; until then the list is empty.
     private static DailyMissionControllerSaveData NewRecord() => new() { missions = [], appInstalls = [] };
@@ -30,6 +30,12 @@ public sealed class DailyMissionsController : Controller
 
     /// <summary>A training was collected in a room: counts for the training tasks.</summary>
     public void OnTrainingFinished(Room room) { }
+
+    /// <summary>Currency was credited (rewards included): counts for the collect tasks of that currency.</summary>
+    public void OnCurrencyCollected(Economy.Currency currency, int amount) { }
+
+    /// <summary>Items were added: counts for the item tasks.</summary>
+    public void OnItemCollected(Economy.Item item, int amount) { }
 
     /// <summary>The day, missions, install and share tasks.</summary>
     public DailyMissionControllerSaveData GetSaveData() => record;

@@ -15,7 +15,7 @@ public enum TutorialTrigger
 /// The scripted tutorial dialogs. For now it keeps its record as loaded. When the authored dialogs exist, records
 /// whose id matches no dialog are to be skipped.
 /// </summary>
-public sealed class TutorialController : Controller
+public sealed partial class TutorialController : Controller
 {
     /// <summary>Value of <c>currentId</c> with no dialog in progress.</summary>
     public const int NoDialog = -1;
@@ -23,7 +23,7 @@ public sealed class TutorialController : Controller
     private TutorialControllerSaveData record = NewRecord();
 
     /// <summary>Creates the tutorial.</summary>
-    public TutorialController(GameController gameController) : base(gameController) { }
+    public TutorialController(GameController gameController) : base(gameController) => SubscribeTo(gameController.events);
 
     private static TutorialControllerSaveData NewRecord() => new() { currentId = NoDialog, dialogs = [] };
 

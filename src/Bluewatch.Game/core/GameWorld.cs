@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
@@ -33,6 +34,9 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void Save() => gc.Save();
 
+    /// <inheritdoc />
+    public GameEvents Events => gc.events;
+
     // Levels.
 
     /// <inheritdoc />
@@ -47,22 +51,24 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void OnExperienceUpdated(int amount) => gc.hudVC.OnExperienceUpdated(amount);
 
-    /// <inheritdoc />
-    public void OnXPCollected(int amount) => gc.statsController.OnXPCollected(amount);
+    // Purchases: items and hires are paid from the wallet.
 
     /// <inheritdoc />
-    public void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null) =>
-        gc.analyticsController.Track(eventName, parameters);
-
-    // Inventory.
+    public bool SubtractCurrency(int currencyId, int amount) => gc.walletController.Subtract(currencyId, amount);
 
     /// <inheritdoc />
-    public void OnItemCollected(Item item, int amount) => gc.statsController.OnItemCollected(item.id, amount);
+    public int GetCurrencyBalance(int currencyId) => gc.walletController.GetBalance(currencyId);
 
     // Staff.
 
     /// <inheritdoc />
     public IReadOnlyList<IStaffRoom> Rooms => gc.roomsController.rooms;
+
+    /// <inheritdoc />
+    public int GetMaxStaffMembers() => gc.balanceController.GetMaxStaffMembers();
+
+    /// <inheritdoc />
+    public float GetNewStaffSkillMultiplier() => gc.balanceController.GetNewStaffSkillMultiplier();
 
     /// <inheritdoc />
     public bool HasMissionForStaff(int staffId) => gc.missionController.HasMissionForStaff(staffId);
@@ -71,9 +77,6 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
 
     /// <inheritdoc />
     public void OnCurrencyUpdated(Currency currency, int amount) => gc.hudVC.OnCurrencyUpdated(currency, amount);
-
-    /// <inheritdoc />
-    public void OnCurrencyCollected(Currency currency, int amount) => gc.statsController.OnCurrencyCollected(currency.id, amount);
 
     // The wallet asks for the interval the rooms, staff and events have shortened; the balance formulas start from
     // the template's own interval. One name serves both, so each interface gets its own answer.
@@ -108,6 +111,9 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     public int GetStaffSkillLevel(int staffId, int skillId) => gc.staffController.GetStaff(staffId)?.GetSkillLevel(skillId) ?? 0;
 
     /// <inheritdoc />
+    public void ReleaseStaff(Room room) => gc.staffController.ReleaseRoom(room);
+
+    /// <inheritdoc />
     public void OnStaffAmountUpdated() => gc.hudVC.OnStaffAmountUpdated();
 
     /// <inheritdoc />
@@ -115,12 +121,6 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
 
     /// <inheritdoc />
     public void OnBuildingsAmountUpdated() => gc.hudVC.OnBuildingsAmountUpdated();
-
-    /// <inheritdoc />
-    public void OnRoomBuild(Room room) => gc.dailyMissionsController.OnRoomBuild(room);
-
-    /// <inheritdoc />
-    public void OnRoomBuildCompleted() => gc.statsController.OnRoomBuildCompleted();
 
     /// <inheritdoc />
     public void PlaySuccess() => gc.sfxController.PlaySuccess();

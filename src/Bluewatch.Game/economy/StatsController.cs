@@ -5,12 +5,12 @@ using Bluewatch.Game.Persistence.Records;
 namespace Bluewatch.Game.Economy;
 
 /// <summary>Lifetime statistics. For now it keeps its record as loaded; the counters and their titles come with the statistics work.</summary>
-public sealed class StatsController : Controller
+public sealed partial class StatsController : Controller
 {
     private StatsControllerSaveData record = new() { stats = [] };
 
     /// <summary>Creates the statistics.</summary>
-    public StatsController(GameController gameController) : base(gameController) { }
+    public StatsController(GameController gameController) : base(gameController) => SubscribeTo(gameController.events);
 
     /// <summary>Experience collected without a level-up.</summary>
     public void OnXPCollected(int amount) { }

@@ -1,10 +1,11 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 
 namespace Bluewatch.Game.Headquarters;
 
 /// <summary>
 /// The rest of the game as the rooms see it: the clock, level table, offers, staff, wallet, balance formulas,
-/// HUD, daily missions, statistics, sound, log and saving.
+/// HUD, the game's events, sound, log and saving.
 /// </summary>
 public interface IRoomsWorld
 {
@@ -38,6 +39,9 @@ public interface IRoomsWorld
     /// <summary>A uniform random integer of the shared generator, lower bound included, upper excluded.</summary>
     int RandomRange(int minInclusive, int maxExclusive);
 
+    /// <summary>Staff: settles and empties the slots of a room whose upgrade starts (finished trainings are granted first).</summary>
+    void ReleaseStaff(Room room);
+
     /// <summary>HUD: the number of employable staff may have changed.</summary>
     void OnStaffAmountUpdated();
 
@@ -47,11 +51,8 @@ public interface IRoomsWorld
     /// <summary>HUD: the number of rooms that can be built changed.</summary>
     void OnBuildingsAmountUpdated();
 
-    /// <summary>Daily missions: a room's construction started, or a floor was built.</summary>
-    void OnRoomBuild(Room room);
-
-    /// <summary>Statistics: a construction started.</summary>
-    void OnRoomBuildCompleted();
+    /// <summary>The hub the rooms raise their events on (construction and upgrades started and finished, floors added).</summary>
+    GameEvents Events { get; }
 
     /// <summary>Plays the success sound.</summary>
     void PlaySuccess();

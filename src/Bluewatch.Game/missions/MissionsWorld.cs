@@ -1,4 +1,5 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Util;
 
@@ -82,10 +83,7 @@ public sealed class MissionsWorld(GameController gameController) : IMissionsWorl
     public void OnMapMissionsUpdated() => gc.hudVC.OnMapMissionsAmountUpdated();
 
     /// <inheritdoc />
-    public void OnMissionClaimed(Mission mission) => gc.dailyMissionsController.OnMissionClaimed(mission);
-
-    /// <inheritdoc />
-    public void OnMissionFinished(bool success) => gc.statsController.OnMissionFinished(success);
+    public GameEvents Events => gc.events;
 
     /// <inheritdoc />
     public void Log(string line) => gc.services.Log.Line(line);

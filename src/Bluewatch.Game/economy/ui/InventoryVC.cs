@@ -94,18 +94,17 @@ public sealed class InventoryVC : PanelScreen
             return;
         }
         gameController.analyticsController.Track("InventoryBuyPressed", parameters);
-        // Buying stops at the cap; in select mode the button stays on for owned items only.
-        if (item.amount >= item.maxAmount) return;
-        var wallet = gameController.walletController;
-        if (wallet.Subtract(Currency.DiamondsId, item.price))
+        var purchase = gameController.inventoryController.TryBuy(item.id);
+        switch (purchase.Result)
         {
-            gameController.sfxController.PlaySuccess();
-            gameController.inventoryController.Add(item.id, 1);
-            gameController.Save();
-            return;
+            case ItemPurchaseResult.Bought:
+                gameController.sfxController.PlaySuccess();
+                break;
+            case ItemPurchaseResult.NotEnoughGems:
+                gameController.analyticsController.Track("InventoryNotEnoughCurrency");
+                GeneralDialog.ShowNotEnoughHardCurrencyDialog(gameController, purchase.MissingGems);
+                break;
         }
-        gameController.analyticsController.Track("InventoryNotEnoughCurrency");
-        GeneralDialog.ShowNotEnoughHardCurrencyDialog(gameController, item.price - wallet.GetBalance(Currency.DiamondsId));
     }
 
     /// <summary>Heard by the mission start screen: the item chosen in select mode.</summary>

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions;
 
@@ -8,6 +9,16 @@ public sealed class MissionsFakeWorld : IMissionsWorld
 {
     /// <summary>A Unix time well inside the 32-bit era.</summary>
     public const long Start = 1_800_000_000;
+
+    /// <summary>Counts the claims raised on <see cref="Events"/>.</summary>
+    public MissionsFakeWorld()
+    {
+        Events.MissionClaimed.Subscribe(e =>
+        {
+            Claimed.Add(e.Mission);
+            Finished.Add(e.Succeeded);
+        });
+    }
 
     public long Now { get; set; } = Start;
     public int PlayerLevel { get; set; } = 1;
@@ -78,8 +89,7 @@ public sealed class MissionsFakeWorld : IMissionsWorld
         return true;
     }
     public void OnMapMissionsUpdated() => HudUpdates++;
-    public void OnMissionClaimed(Mission mission) => Claimed.Add(mission);
-    public void OnMissionFinished(bool success) => Finished.Add(success);
+    public GameEvents Events { get; } = new();
     public void Log(string line) => Logs.Add(line);
     public void Save() => Saves++;
 }
