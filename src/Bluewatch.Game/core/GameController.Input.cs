@@ -148,7 +148,7 @@ public partial class GameController
             onClose: paid =>
             {
                 if (!paid) return;
-                var now = TimeUtil.GetUnixTime();
+                var now = clock.GetUnixTime();
                 room.stateStartTime = now;
                 room.regenStartTime = now;
                 room.state = Room.StateBuildId;

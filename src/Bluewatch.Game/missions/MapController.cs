@@ -24,7 +24,7 @@ public partial class MapController : Controller, IMissionMap
     public MapController(GameController gameController, MapContent content) : base(gameController)
     {
         mapContent = content;
-        index = new MapLocationIndex(content.Locations, IsLocationUsed);
+        index = new MapLocationIndex(content.Locations, IsLocationUsed, gameController.random);
         startWaypoint = content.StartWaypoint;
         var root = gameController.mapNode;
         HidePlaceholders(root);

@@ -17,11 +17,11 @@ public sealed class GameAssets : IDisposable
     /// <summary>Sub-folder of the assets folder holding the SVG icons.</summary>
     public const string IconsFolder = "icons";
 
-    private GameAssets(FontLibrary fonts, SvgCache icons)
+    private GameAssets(FontLibrary fonts, SvgCache icons, PaletteAccent accent)
     {
         Fonts = fonts;
         Icons = icons;
-        Kit = new UiKit(fonts, icons);
+        Kit = new UiKit(fonts, icons, accent);
     }
 
     /// <summary>The bundled faces.</summary>
@@ -30,16 +30,16 @@ public sealed class GameAssets : IDisposable
     /// <summary>The icon pictures.</summary>
     public SvgCache Icons { get; }
 
-    /// <summary>The interface kit over these fonts and icons.</summary>
+    /// <summary>The interface kit over these fonts and icons, in the building's colours.</summary>
     public UiKit Kit { get; }
 
-    /// <summary>Loads the fonts and icons of <paramref name="assetsFolder"/> (null: none found).</summary>
-    public static GameAssets Load(string? assetsFolder, Action<string> log)
+    /// <summary>Loads the fonts and icons of <paramref name="assetsFolder"/> (null: none found), for a building's <paramref name="accent"/> (null: the police station's).</summary>
+    public static GameAssets Load(string? assetsFolder, Action<string> log, PaletteAccent? accent = null)
     {
         if (assetsFolder is null) log("assets folder not found; the game draws with the built-in face and no icons");
         var fonts = FontLibrary.LoadDirectory(assetsFolder is null ? null : Path.Combine(assetsFolder, FontsFolder), log);
         var icons = new SvgCache(assetsFolder is null ? null : Path.Combine(assetsFolder, IconsFolder), log);
-        return new GameAssets(fonts, icons);
+        return new GameAssets(fonts, icons, accent ?? PaletteAccent.Police);
     }
 
     /// <summary>Releases the faces and icon pictures.</summary>

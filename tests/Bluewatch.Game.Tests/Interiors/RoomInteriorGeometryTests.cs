@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
@@ -100,13 +101,13 @@ public sealed class RoomInteriorGeometryTests
     [Fact]
     public void Moving_a_room_draws_new_openings_but_keeps_its_surfaces()
     {
-        RandomUtil.UseSeed(7);
+        var looks = new GameRandom(7);
         using var view = MakeView();
         var pieces = view.Pieces;
         var seen = new HashSet<(WallDecoration, WallDecoration)>();
         for (var i = 0; i < 40; i++)
         {
-            view.OnRepositioned(new GridCoord(0, 1), 4);
+            view.OnRepositioned(new GridCoord(0, 1), 4, looks);
             seen.Add((view.LeftDecoration, view.RightDecoration));
             Assert.NotEqual(WallDecoration.Door, view.LeftDecoration);
             Assert.NotEqual(WallDecoration.Window, view.RightDecoration);

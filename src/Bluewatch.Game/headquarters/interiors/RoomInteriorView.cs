@@ -2,6 +2,7 @@ using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Core.Ui;
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Util;
 using SkiaSharp;
 
@@ -76,10 +77,6 @@ public sealed partial class RoomInteriorView : Node, IDisposable
         MissingIcons = painter.MissingIcons.ToArray();
         ApplyCamera(new SKPoint(0, 0));
     }
-
-    /// <summary>Makes the inside of a room <paramref name="width"/> by <paramref name="height"/> pixels, with the bundled icons.</summary>
-    public static RoomInteriorView Create(RoomDefinition def, float width, float height) =>
-        Create(def, width, height, UiKit.Shared.Icons);
 
     /// <summary>Makes the inside of a room with a given icon cache (null: props without icons).</summary>
     public static RoomInteriorView Create(RoomDefinition def, float width, float height, SvgCache? icons) =>
@@ -157,12 +154,12 @@ public sealed partial class RoomInteriorView : Node, IDisposable
 
     /// <summary>
     /// Called when the room has been placed, moved or loaded into its slot: draws each side wall's opening anew (a
-    /// window on the building's outer wall, a door towards a neighbour, or none) from the game's random generator.
+    /// window on the building's outer wall, a door towards a neighbour, or none) from the looks generator.
     /// </summary>
-    public void OnRepositioned(GridCoord coord, int horizontalSlots)
+    public void OnRepositioned(GridCoord coord, int horizontalSlots, GameRandom looks)
     {
-        var left = WallDecorationRules.Left(RandomUtil.Range(0, WallDecorationRules.TossFaces), coord.x);
-        var right = WallDecorationRules.Right(RandomUtil.Range(0, WallDecorationRules.TossFaces), coord.x, horizontalSlots);
+        var left = WallDecorationRules.Left(looks.Range(0, WallDecorationRules.TossFaces), coord.x);
+        var right = WallDecorationRules.Right(looks.Range(0, WallDecorationRules.TossFaces), coord.x, horizontalSlots);
         SetDecorations(left, right);
     }
 

@@ -1,0 +1,13 @@
+using Bluewatch.Game.Core.Ui;
+
+namespace Bluewatch.Game.Tests.Content;
+
+/// <summary>The bundled fonts and icons (the assets folder above the content folder), loaded once for every test that draws without a game.</summary>
+public static class TestKit
+{
+    private static readonly Lazy<UiKit> Bundled = new(() =>
+        UiKit.Load(Path.GetDirectoryName(TestContent.Root.TrimEnd(Path.DirectorySeparatorChar))));
+
+    /// <summary>The kit in the police station's colours.</summary>
+    public static UiKit Shared => Bundled.Value;
+}
