@@ -29,7 +29,7 @@ public partial class MapController : Controller, IMissionMap
         var root = gameController.mapNode;
         HidePlaceholders(root);
         mapView = root.Add(new MapView(content, gameController.kit));
-        pinArt = new PinArt(gameController.kit.Icons);
+        pinArt = new PinArt(gameController.kit.Icons, gameController.kit.Accent);
         vehiclesRoot = root.Add(new Node { Name = "Vehicles", DrawOrder = VehiclesDrawOrder });
         pinsRoot = root.Add(new Node { Name = "Pins", DrawOrder = PinsDrawOrder });
         pinsObjectPool = new ObjectPool<MapPin>(() => new MapPin(gameController.kit), onReturn: p =>

@@ -46,7 +46,7 @@ public static class InteriorContactSheet
         runtime.Viewport.Resize(pixels.Width, pixels.Height);
         var camera = new Camera2D { Center = new SKPoint(sheet.Width / 2f, sheet.Height / 2f), Zoom = runtime.Viewport.LogicalSize.Width / sheet.Width };
         var world = runtime.Loop.AddScene(new SceneRoot { Camera = camera });
-        world.Add(new Bluewatch.Engine.Art.Sprite(sheet, Palette.Navy));
+        world.Add(new Bluewatch.Engine.Art.Sprite(sheet, TestKit.Shared.Accent.Navy));
         var kit = TestKit.Shared;
         var looks = new GameRandom(LooksSeed);
         var views = new List<RoomInteriorView>();

@@ -20,7 +20,7 @@ namespace Bluewatch.Game.Core.Ui;
 //           ok.Position = ...; ok.Clicked += ...;
 //           panel.Add(new ListRow(kit, width, "name", "detail", picture: "police-officer"));
 //           panel.Add(new CurrencyChip(kit, Currency.CoinsId)).SetAmount(1200);
-//           panel.Add(new ProgressBar(new SKSize(400, 28), Palette.Success)).Value = 0.4f;
+//           panel.Add(new ProgressBar(kit, new SKSize(400, 28), Palette.Success)).Value = 0.4f;
 //           panel.Add(new TimerPill(kit)).SetRemaining(seconds);
 //           panel.Add(new TabBar(kit, ["Rooms", "Staff"], new SKSize(600, 72))).Selected += i => ...;
 //           button.Add(new Badge(kit)).SetCount(3);                     // hidden at 0
