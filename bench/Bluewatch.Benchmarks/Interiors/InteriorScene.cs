@@ -31,6 +31,7 @@ public sealed class InteriorScene : IDisposable
     private readonly SKSurface surface = SKSurface.Create(Bluewatch.Engine.Art.RasterFormat.Info(1920, 1080));
     private readonly Camera2D camera;
     private readonly UiKit kit;
+    private readonly SurfaceTextures textures = new();
     private readonly List<RoomInteriorView> views = [];
     private readonly SKPoint centre;
     private int frame;
@@ -51,7 +52,7 @@ public sealed class InteriorScene : IDisposable
         var looks = new GameRandom(LooksSeed);
         for (var i = 0; i < RoomCount; i++)
         {
-            var view = world.Add(RoomInteriorView.Create(rooms[i % rooms.Count], RoomWidth, RoomHeight, icons));
+            var view = world.Add(RoomInteriorView.Create(rooms[i % rooms.Count], RoomWidth, RoomHeight, icons, textures));
             view.Position = new SKPoint((i % Columns + 0.5f) * ColumnWidth, (i / Columns + 0.5f) * FloorHeight);
             view.OnRepositioned(new GridCoord(i % Columns, i / Columns), Columns, looks);
             view.SetStaff([roster[i % roster.Count]]);
@@ -104,6 +105,7 @@ public sealed class InteriorScene : IDisposable
     {
         foreach (var v in views) v.Dispose();
         surface.Dispose();
+        textures.Dispose();
         kit.Icons.Dispose();
         kit.Fonts.Dispose();
     }

@@ -50,12 +50,13 @@ public static class InteriorContactSheet
         var kit = TestKit.Shared;
         var looks = new GameRandom(LooksSeed);
         var views = new List<RoomInteriorView>();
+        using var textures = new SurfaceTextures();
         for (var i = 0; i < rooms.Count; i++)
         {
             var at = new SKPoint(Gap + (i % columns) * cell.Width, Gap + (i / columns) * cell.Height);
             var frame = new SKSize(size.Width + 2 * Frame, size.Height + 2 * Frame);
             world.Add(new Bluewatch.Engine.Art.Sprite(frame, new SKColor(0xDC, 0xE6, 0xF2), 6) { Position = at, OutlineColor = StateColors.Darker(new SKColor(0xDC, 0xE6, 0xF2)), OutlineWidth = 3 });
-            var view = world.Add(RoomInteriorView.Create(rooms[i], size.Width, size.Height, kit.Icons));
+            var view = world.Add(RoomInteriorView.Create(rooms[i], size.Width, size.Height, kit.Icons, textures));
             view.Position = new SKPoint(at.X + Frame + size.Width / 2f, at.Y + Frame + size.Height / 2f);
             var count = i % 4;
             view.SetStaff(staff.Skip(i * 3 % Math.Max(1, staff.Count - 3)).Take(count).ToList());

@@ -125,7 +125,8 @@ public sealed class RoomInteriorGeometryTests
     [InlineData(10f, 0.5f, 18.6f)]
     public void A_floor_strip_follows_the_camera_in_its_own_units(float above, float opening, float shown)
     {
-        var strip = new FloorStripView(Width, SKColors.BurlyWood) { Position = new SKPoint(300, 700) };
+        using var textures = new SurfaceTextures();
+        var strip = new FloorStripView(Width, SKColors.BurlyWood, textures) { Position = new SKPoint(300, 700) };
         strip.UpdateParallax(new Camera2D { Center = new SKPoint(300, 700 - above * 60f) });
         Assert.Equal(opening, strip.Opening, 4);
         Assert.Equal(opening > 0, strip.Piece.Visible);

@@ -188,6 +188,7 @@ public sealed class HeadquartersView : Node
         context.Rooms.EmptySlotSpawned -= OnSlotSpawned;
         context.Rooms.EmptySlotRemoved -= OnSlotRemoved;
         context.Brush.Dispose();
+        context.Textures.Dispose();
         base.OnDestroy();
     }
 

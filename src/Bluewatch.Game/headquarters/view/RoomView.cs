@@ -119,7 +119,7 @@ public sealed class RoomView : Node
         if (wanted && interior is null)
         {
             var content = RoomArt.Content;
-            interior = Content.Add(RoomInteriorView.Create(Room.definition, content.Width, content.Height, context.Kit.Icons));
+            interior = Content.Add(RoomInteriorView.Create(Room.definition, content.Width, content.Height, context.Kit.Icons, context.Textures));
             interior.Position = new SKPoint(content.Width / 2, content.Height / 2);
             interior.OnRepositioned(Room.gridCoord, context.Layout.HorizontalSlots, context.Looks);
             shownStaff.Clear();

@@ -49,6 +49,9 @@ public sealed class ViewContext
     /// <summary>Shared paints.</summary>
     public Brush Brush { get; } = new();
 
+    /// <summary>The surface pictures every room interior of the building shares.</summary>
+    public Interiors.SurfaceTextures Textures { get; } = new();
+
     /// <summary>Seconds of game time, for animations.</summary>
     public float Time { get; set; }
 
