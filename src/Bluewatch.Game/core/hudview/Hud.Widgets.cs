@@ -170,7 +170,7 @@ public sealed partial class Hud
             SKColors.White, bold: true, align: TextAlign.Center));
         levelLabel.Name = "levelLabel";
         levelButton.Clicked += OnAccountButtonPressed;
-        xpEffects = levelButton.Add(new HudEffects(kit, "xpCollectParticleSystem", Palette.Highlight)
+        xpEffects = levelButton.Add(new HudEffects(kit, gameController.looks, "xpCollectParticleSystem", Palette.Highlight)
         {
             Position = new SKPoint(LevelSide / 2, LevelSide / 2),
         });
@@ -212,7 +212,7 @@ public sealed partial class Hud
     }
 
     private HudEffects AddEffects(CurrencyChip chip, string name, SKColor color) =>
-        chip.Add(new HudEffects(kit, name, color) { Position = new SKPoint(chip.Size.Width / 2, CurrencyChip.Height / 2), DrawOrder = 2 });
+        chip.Add(new HudEffects(kit, gameController.looks, name, color) { Position = new SKPoint(chip.Size.Width / 2, CurrencyChip.Height / 2), DrawOrder = 2 });
 
     private void BuildRightBar()
     {
