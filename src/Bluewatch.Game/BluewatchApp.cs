@@ -11,8 +11,8 @@ using Bluewatch.Platform.Hosting;
 namespace Bluewatch.Game;
 
 /// <summary>
-/// The game as a host creates it: gives the helpers their clock and generator, creates the hub in the runtime and
-/// runs its start-up. On a restart the host tears the runtime down and calls <see cref="Create"/> again, which
+/// The game as a host creates it: makes the game's clock and generators from the platform services, creates the hub
+/// in the runtime with them and the building's interface kit, and runs its start-up. On a restart the host tears the runtime down and calls <see cref="Create"/> again, which
 /// builds a fresh hub that reads the preference store anew.
 /// </summary>
 public sealed class BluewatchApp : IGameApp, IDisposable
@@ -37,19 +37,17 @@ public sealed class BluewatchApp : IGameApp, IDisposable
     /// <inheritdoc />
     public void Create(GameRuntime runtime, PlatformServices services)
     {
-        TimeUtil.Use(services.Clock);
-        Core.Ui.Palette.Use(Core.Ui.PaletteAccent.For(Layout));
-        if (services.RandomSeed is { } seed) RandomUtil.UseSeed(seed);
         // Authored content is read-only: loaded once and shared by every restart of this app.
         content ??= GameContent.Load(ContentFolder(services), Layout);
         if (assets is null)
         {
-            assets = GameAssets.Load(services.Assets, services.Log.Line);
+            assets = GameAssets.Load(services.Assets, services.Log.Line, Core.Ui.PaletteAccent.For(Layout));
             // Last session's icons are read on other threads while the scene is built.
             preferences = services.Preferences;
             IconWarmUp.Start(preferences, WarmIcons, assets.Icons);
         }
-        GameController = LayoutGameController.Create(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit);
+        GameController = LayoutGameController.Create(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit,
+            GameSources.For(services));
         GameController.StartUp();
         // The store repairs itself once per process; its note is told once, not again after a restart.
         if (!storeRecoveryTold && services.Preferences.RecoveryNote is { } note)

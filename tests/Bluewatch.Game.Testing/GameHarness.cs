@@ -14,7 +14,8 @@ namespace Bluewatch.Game.Testing;
 public sealed class GameHarness
 {
     public GameHarness(string? storedDocument = null, BuildingLayoutKind layout = BuildingLayoutKind.Police,
-        MemoryPreferenceStore? store = null, string? dataDirectory = null, Action<string>? prepareDataDirectory = null)
+        MemoryPreferenceStore? store = null, string? dataDirectory = null, Action<string>? prepareDataDirectory = null,
+        int seed = FakePlatform.DefaultSeed)
     {
         Store = store ?? new MemoryPreferenceStore();
         if (storedDocument is not null)
@@ -22,7 +23,7 @@ public sealed class GameHarness
             Store.SetString(GameController.SaveGameKey, storedDocument);
             Store.Flush();
         }
-        Services = FakePlatform.Create(clock: Clock, preferences: Store, log: Log, dataDirectory: dataDirectory);
+        Services = FakePlatform.Create(seed: seed, clock: Clock, preferences: Store, log: Log, dataDirectory: dataDirectory);
         prepareDataDirectory?.Invoke(Services.DataDirectory);
         App = new BluewatchApp(layout);
         Host = new HeadlessHost(App, Services) { WallClockFollowsFrames = false };

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Map;
 
@@ -7,9 +8,9 @@ namespace Bluewatch.BalanceSim;
 /// The layout's city map without a scene: the authored places answer where missions may appear; vehicles and
 /// pins have nothing to show.
 /// </summary>
-public sealed class SimMissionMap(IReadOnlyList<MapLocation> locations, Func<MissionController> missions) : IMissionMap
+public sealed class SimMissionMap(IReadOnlyList<MapLocation> locations, Func<MissionController> missions, GameRandom random) : IMissionMap
 {
-    private readonly MapLocationIndex index = new(locations, id => missions().GetMissionWithLocationId(id) is not null);
+    private readonly MapLocationIndex index = new(locations, id => missions().GetMissionWithLocationId(id) is not null, random);
 
     /// <inheritdoc/>
     public int LocationCount => index.Count;

@@ -19,7 +19,7 @@ public sealed class SimMissions
     {
         this.world = world;
         Controller = new MissionController(content, new SimMissionsWorld(world));
-        Controller.AttachMap(new SimMissionMap(locations, () => Controller));
+        Controller.AttachMap(new SimMissionMap(locations, () => Controller, world.Rules));
     }
 
     /// <summary>The game's mission controller.</summary>

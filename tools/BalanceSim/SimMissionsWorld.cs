@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions;
@@ -12,6 +13,9 @@ public sealed class SimMissionsWorld(SimWorld world) : IMissionsWorld
 
     /// <inheritdoc/>
     public GameEvents Events => world.Events;
+
+    /// <inheritdoc/>
+    public GameRandom Random => world.Rules;
 
     /// <inheritdoc/>
     public int PlayerLevel => world.Progress.level;

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
@@ -11,7 +12,16 @@ namespace Bluewatch.BalanceSim;
 /// </summary>
 public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, IStaffWorld, IProgressWorld, IInventoryWorld, IBalanceInputs
 {
+    // Seed offset of the looks generator, so free-slot furnishing never shares a sequence with the rules.
+    private const int LooksSeedOffset = 0x5EED;
+
     private readonly Random random = new(seed);
+
+    /// <summary>The rules generator the missions and their map places draw from.</summary>
+    public GameRandom Rules { get; } = new(seed);
+
+    /// <inheritdoc/>
+    public GameRandom Looks { get; } = new(seed + LooksSeedOffset);
 
     /// <summary>Current simulated Unix time.</summary>
     public long Now { get; set; } = start;

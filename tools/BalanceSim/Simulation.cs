@@ -62,7 +62,6 @@ public static class Simulation
 
     private static SimWorld CreateWorld(SimOptions options)
     {
-        MissionRandom.Seed(options.Seed);
         var content = new FolderFiles(options.ContentRoot);
         var rooms = ContentLoader.Load(content, options.Layout);
         var people = ProgressionContentLoader.Load(content, options.Layout, rooms);

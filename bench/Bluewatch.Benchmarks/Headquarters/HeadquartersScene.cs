@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
@@ -86,7 +87,10 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
     public int GetStaffSkillLevel(int staffId, int skillId) => 6;
 
     /// <inheritdoc />
-    public int RandomRange(int minInclusive, int maxExclusive) => minInclusive;
+    public GameRandom Looks { get; } = new(LooksSeed);
+
+    // Free slots draw their furnishing from a seeded looks generator, so every run shows the same building.
+    private const int LooksSeed = 1;
 
     /// <inheritdoc />
     public int GetCurrencyRegenDuration(int currencyId)

@@ -49,7 +49,7 @@ public sealed class MissionsQuickFigures : IQuickFigure
         var world = new BenchMissionsWorld { MaxMissions = maxMissions };
         MissionController? controller = null;
         controller = new MissionController(content, world);
-        controller.AttachMap(new BenchMissionMap(mapContent, () => controller));
+        controller.AttachMap(new BenchMissionMap(mapContent, () => controller, world.Random));
         controller.UpdateMissions();
         for (var i = 0; i < Warmup; i++) controller.UpdateMissions();
         return QuickGame.PerCall(controller.UpdateMissions, Frames);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Activities;
@@ -12,6 +13,7 @@ using Bluewatch.Game.Services;
 using Bluewatch.Game.Shop;
 using Bluewatch.Game.Staffing;
 using Bluewatch.Game.Street;
+using Bluewatch.Game.Util;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Game.Core.HudView;
 
@@ -64,6 +66,15 @@ public partial class GameController : Engine.Core.GameObject
     /// <summary>The fonts and icons every interface piece is drawn with.</summary>
     public readonly UiKit kit;
 
+    /// <summary>The game clock every timer reads.</summary>
+    public readonly GameClock clock;
+
+    /// <summary>The generator of the game's rules: every draw that decides an outcome.</summary>
+    public readonly GameRandom random;
+
+    /// <summary>The generator of looks only (furnishing, wall openings, pin tints); never decides an outcome.</summary>
+    public readonly GameRandom looks;
+
     /// <summary>Delivers the pointer to the interface widgets; it runs first in every frame.</summary>
     public readonly UiDispatcher uiDispatcher;
 
@@ -107,9 +118,12 @@ public partial class GameController : Engine.Core.GameObject
     /// Creates the hub with its scene roots, HUD and controllers inside <paramref name="runtime"/>. Call
     /// <see cref="StartUp"/> next (the app does), which decides between the first-run path and entering at once.
     /// </summary>
-    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
+    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit, GameSources sources)
     {
         this.runtime = runtime;
+        clock = sources.Clock;
+        random = sources.Rules;
+        looks = sources.Looks;
         this.services = services;
         this.settings = settings;
         GameId = settings.GameId;

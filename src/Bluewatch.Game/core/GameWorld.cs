@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
@@ -20,13 +21,16 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     private GameController gc => gameController;
 
     /// <inheritdoc />
-    public long Now => TimeUtil.GetUnixTime();
+    public long Now => gc.clock.GetUnixTime();
 
     /// <inheritdoc />
     public bool IsFastForwardActive => gc.promotionsController.fastForwardExpireTime > Now;
 
     /// <inheritdoc />
-    public int RandomRange(int minInclusive, int maxExclusive) => RandomUtil.Range(minInclusive, maxExclusive);
+    public int RandomRange(int minInclusive, int maxExclusive) => gc.random.Range(minInclusive, maxExclusive);
+
+    /// <inheritdoc />
+    public GameRandom Looks => gc.looks;
 
     /// <inheritdoc />
     public void Log(string line) => gc.services.Log.Line(line);

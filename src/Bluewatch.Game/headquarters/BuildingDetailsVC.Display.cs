@@ -112,7 +112,7 @@ public sealed partial class BuildingDetailsVC
     {
         if (room is not { } target) return;
         descriptionText.Text = RoomDescriptions.For(gameController, target);
-        blinkTime = TimeUtil.GetUnixTime();
+        blinkTime = gameController.clock.GetUnixTime();
         var unlocked = gameController.roomsController.GetUnlockedSlots(target);
         for (var i = 0; i < staffCellSlots.Count; i++) UpdateSlot(target, i, unlocked);
         var anyReady = false;

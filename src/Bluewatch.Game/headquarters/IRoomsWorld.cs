@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 
@@ -36,8 +37,8 @@ public interface IRoomsWorld
     /// <summary>A staff member's level in a skill; 0 for an unknown member.</summary>
     int GetStaffSkillLevel(int staffId, int skillId);
 
-    /// <summary>A uniform random integer of the shared generator, lower bound included, upper excluded.</summary>
-    int RandomRange(int minInclusive, int maxExclusive);
+    /// <summary>The looks generator: a free slot's furnishing is drawn from it, never from the rules' generator.</summary>
+    GameRandom Looks { get; }
 
     /// <summary>Staff: settles and empties the slots of a room whose upgrade starts (finished trainings are granted first).</summary>
     void ReleaseStaff(Room room);

@@ -60,10 +60,10 @@ public sealed partial class RoomsController
     public Vector3 GetSlotPosition(GridCoord gridCoord) =>
         gridCoord.IsUnassigned ? Vector3.Zero : layout.GetSlotPosition(gridCoord, GetNumFloorsUnlocked());
 
-    /// <summary>Creates a placeholder in a slot, with the slot's kind and a furnishing drawn at random.</summary>
+    /// <summary>Creates a placeholder in a slot, with the slot's kind and a furnishing drawn at random from the looks generator.</summary>
     public EmptySlotRoom SpawnEmptySlot(GridCoord gridCoord)
     {
-        var slot = new EmptySlotRoom(world.RandomRange(0, EmptySlotRoom.LayoutCount)) { world = world };
+        var slot = new EmptySlotRoom(world.Looks.Range(0, EmptySlotRoom.LayoutCount)) { world = world };
         slot.SetType(layout.GetEmptySlotType(gridCoord, GetNumFloorsUnlocked()));
         slot.gridCoord = gridCoord;
         slot.position = GetSlotPosition(gridCoord);

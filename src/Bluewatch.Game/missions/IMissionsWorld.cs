@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 
@@ -12,6 +13,9 @@ public interface IMissionsWorld
 {
     /// <summary>Current Unix time in seconds.</summary>
     long Now { get; }
+
+    /// <summary>The generator of the game's rules, shared with the map's place draws.</summary>
+    GameRandom Random { get; }
 
     /// <summary>The player's level.</summary>
     int PlayerLevel { get; }

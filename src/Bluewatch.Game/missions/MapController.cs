@@ -24,12 +24,12 @@ public partial class MapController : Controller, IMissionMap
     public MapController(GameController gameController, MapContent content) : base(gameController)
     {
         mapContent = content;
-        index = new MapLocationIndex(content.Locations, IsLocationUsed);
+        index = new MapLocationIndex(content.Locations, IsLocationUsed, gameController.random);
         startWaypoint = content.StartWaypoint;
         var root = gameController.mapNode;
         HidePlaceholders(root);
         mapView = root.Add(new MapView(content, gameController.kit));
-        pinArt = new PinArt(gameController.kit.Icons);
+        pinArt = new PinArt(gameController.kit.Icons, gameController.kit.Accent);
         vehiclesRoot = root.Add(new Node { Name = "Vehicles", DrawOrder = VehiclesDrawOrder });
         pinsRoot = root.Add(new Node { Name = "Pins", DrawOrder = PinsDrawOrder });
         pinsObjectPool = new ObjectPool<MapPin>(() => new MapPin(gameController.kit), onReturn: p =>

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
@@ -11,7 +12,10 @@ public sealed class MissionsWorld(GameController gameController) : IMissionsWorl
     private GameController gc => gameController;
 
     /// <inheritdoc />
-    public long Now => TimeUtil.GetUnixTime();
+    public long Now => gc.clock.GetUnixTime();
+
+    /// <inheritdoc />
+    public GameRandom Random => gc.random;
 
     /// <inheritdoc />
     public int PlayerLevel => gc.progressController.level;

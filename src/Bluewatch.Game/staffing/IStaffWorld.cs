@@ -29,7 +29,7 @@ public interface IStaffWorld
     /// <summary>True when a mission on the map holds this member.</summary>
     bool HasMissionForStaff(int staffId);
 
-    /// <summary>A uniform random integer from the shared generator, lower bound included, upper excluded.</summary>
+    /// <summary>A uniform random integer from the game's rules generator, lower bound included, upper excluded.</summary>
     int RandomRange(int minInclusive, int maxExclusive);
 
     /// <summary>The hub the staff raise their events on (hires, trainings started and finished, members healed).</summary>

@@ -19,5 +19,5 @@ public sealed class PedestrianController : Controller
 
     /// <summary>Without a record the guest counts as having appeared now.</summary>
     public void LoadSaveGame(PedestrianControllerSaveData? data) =>
-        lastSpecialGuestAppearTime = data?.lastSpecialGuestAppearTime ?? TimeUtil.GetUnixTime();
+        lastSpecialGuestAppearTime = data?.lastSpecialGuestAppearTime ?? gameController.clock.GetUnixTime();
 }

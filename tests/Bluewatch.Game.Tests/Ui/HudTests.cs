@@ -144,7 +144,7 @@ public sealed class HudTests
         var game = UiGame.Running();
         var hub = game.Hub;
         hub.hudVC.signals.IsRewardedVideoLoaded = () => loaded;
-        hub.adController.lastShopRewardedVideoAdShown = Game.Util.TimeUtil.GetUnixTime() - secondsSince;
+        hub.adController.lastShopRewardedVideoAdShown = hub.clock.GetUnixTime() - secondsSince;
         game.Host.Step();
         Assert.Equal(shown, hub.hudVC.gemsShopVideoIcon.Visible);
     }
@@ -212,7 +212,7 @@ public sealed class HudTests
         var hud = game.Hub.hudVC;
         game.Host.Step();
         Assert.False(hud.fastForwardClockIcon.Visible);
-        game.Hub.promotionsController.fastForwardExpireTime = Game.Util.TimeUtil.GetUnixTime() + 600;
+        game.Hub.promotionsController.fastForwardExpireTime = game.Hub.clock.GetUnixTime() + 600;
         game.Host.Step();
         Assert.True(hud.fastForwardClockIcon.Visible);
     }

@@ -157,7 +157,7 @@ public sealed class UiScaleTests
 
     private sealed class PlainTestScreen : ViewController
     {
-        public PlainTestScreen(GameController gc) : base(gc, "PLAIN", Palette.Navy) => AddButton("OK", () => Pressed++);
+        public PlainTestScreen(GameController gc) : base(gc, "PLAIN", gc.kit.Accent.Navy) => AddButton("OK", () => Pressed++);
 
         public int Pressed { get; private set; }
     }

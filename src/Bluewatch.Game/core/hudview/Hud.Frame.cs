@@ -29,7 +29,7 @@ public sealed partial class Hud
         UpdateSpace();
         if (Mode == HudMode.Splash) return;
         var relayout = false;
-        var now = TimeUtil.GetUnixTime();
+        var now = gameController.clock.GetUnixTime();
         var ads = gameController.adController;
         var videoLoaded = signals.IsRewardedVideoLoaded();
         gemsShopVideoIcon.Visible = videoLoaded && ads.lastShopRewardedVideoAdShown + ShopVideoCooldownSeconds - now < 0;

@@ -27,11 +27,11 @@ public static class HudButton
         var button = new Button(new SKSize(side, side))
         {
             Name = name,
-            Colors = ButtonStyles.Of(Palette.NavyLight),
+            Colors = ButtonStyles.Of(kit.Accent.NavyLight),
             HitPadding = 4,
         };
         button.Background.CornerRadius = side * 0.24f;
-        button.Background.GradientBottom = Palette.Navy;
+        button.Background.GradientBottom = kit.Accent.Navy;
         var pictureSide = side * PictureFraction;
         var top = caption is null ? (side - pictureSide) / 2 : side * 0.1f;
         SvgSprite image = glyph ? kit.Glyph(picture, pictureSide, SKColors.White) : kit.Picture(picture, pictureSide);

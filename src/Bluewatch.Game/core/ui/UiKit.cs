@@ -22,7 +22,7 @@ namespace Bluewatch.Game.Core.Ui;
 //           ok.Position = ...; ok.Clicked += ...;
 //           panel.Add(new ListRow(kit, width, "name", "detail", picture: "police-officer"));
 //           panel.Add(new CurrencyChip(kit, Currency.CoinsId)).SetAmount(1200);
-//           panel.Add(new ProgressBar(new SKSize(400, 28), Palette.Success)).Value = 0.4f;
+//           panel.Add(new ProgressBar(kit, new SKSize(400, 28), Palette.Success)).Value = 0.4f;
 //           panel.Add(new TimerPill(kit)).SetRemaining(seconds);
 //           panel.Add(new TabBar(kit, ["Rooms", "Staff"], new SKSize(600, 72))).Selected += i => ...;
 //           button.Add(new Badge(kit)).SetCount(3);                     // hidden at 0
@@ -39,42 +39,36 @@ namespace Bluewatch.Game.Core.Ui;
 //   (queued if another message is up); prices: GeneralDialog.ShowNotEnough*CurrencyDialog, rushes: hudVC.rushDialog.
 
 /// <summary>
-/// What every interface piece is drawn with: the bundled fonts and the icon cache. Its helpers make the game's
-/// standard labels and icons; panels, buttons, rows and the rest take it in their constructors.
+/// What every interface piece is drawn with: the bundled fonts, the icon cache and the building's accent colours.
+/// Its helpers make the game's standard labels and icons; panels, buttons, rows and the rest take it in their
+/// constructors. Each game has its own kit, so games of different buildings can run side by side.
 /// </summary>
 public sealed class UiKit
 {
     private const string FontsFolder = "fonts";
     private const string IconsFolder = "icons";
-    private static readonly Lock SharedLock = new();
-    private static UiKit? shared;
 
-    /// <summary>Makes a kit over loaded fonts and icons (the game's own comes from the bundled assets: <c>gameController.kit</c>).</summary>
-    public UiKit(FontLibrary fonts, SvgCache icons)
+    /// <summary>Makes a kit over loaded fonts and icons in the police station's colours.</summary>
+    public UiKit(FontLibrary fonts, SvgCache icons) : this(fonts, icons, PaletteAccent.Police) { }
+
+    /// <summary>Makes a kit over loaded fonts and icons in a building's colours (the game's own: <c>gameController.kit</c>).</summary>
+    public UiKit(FontLibrary fonts, SvgCache icons, PaletteAccent accent)
     {
         Fonts = fonts;
         Icons = icons;
-    }
-
-    /// <summary>
-    /// A kit over the bundled assets folder (found as the desktop finds it), loaded once per process, for code
-    /// that has no hub at hand; screens use the hub's <c>gameController.kit</c>. Fonts and icons are read-only files.
-    /// </summary>
-    public static UiKit Shared
-    {
-        get
-        {
-            lock (SharedLock)
-            {
-                return shared ??= Load(ContentRoot.FindAssetFiles());
-            }
-        }
+        Accent = accent;
     }
 
     /// <summary>Loads the fonts and icons under an assets folder (missing folders give the built-in face and no icons).</summary>
     public static UiKit Load(IAssetFiles? assets, Action<string>? log = null) => new(
         FontLibrary.Load(assets?.Folder(FontsFolder), log),
         new SvgCache(assets?.Folder(IconsFolder), log));
+
+    /// <summary>The same fonts and icons in another building's colours.</summary>
+    public UiKit WithAccent(PaletteAccent accent) => new(Fonts, Icons, accent);
+
+    /// <summary>The building's own colours: frames, main buttons, accents, body text and pills.</summary>
+    public PaletteAccent Accent { get; }
 
     /// <summary>The bundled faces (Lato, then Noto Sans CJK SC).</summary>
     public FontLibrary Fonts { get; }

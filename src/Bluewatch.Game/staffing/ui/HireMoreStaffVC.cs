@@ -45,7 +45,7 @@ public sealed class HireMoreStaffVC : PanelScreen
 
     private static Label AddOffer(UiKit kit, Panel panel, SKRect box, string picture, out Button button, int currencyId)
     {
-        panel.Add(ListCardLook.Card(box.Size)).Position = box.Location;
+        panel.Add(ListCardLook.Card(kit, box.Size)).Position = box.Location;
         var pictureSize = 150f;
         var figure = panel.Add(kit.Picture(picture, pictureSize));
         figure.Position = new SKPoint(box.MidX - pictureSize / 2f, box.Top + 20);

@@ -45,7 +45,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
         scrollRect = panel.Add(new ScrollView(listRect.Size) { Position = listRect.Location, Name = "scrollRect" });
         // A dark card, so the gold room name in the text reads as well as it does on the rows.
         var cardSize = new SKSize(Math.Min(listRect.Width, 1000), 150);
-        noStaffCard = panel.Add(Economy.Ui.ListCardLook.Card(cardSize));
+        noStaffCard = panel.Add(Economy.Ui.ListCardLook.Card(kit, cardSize));
         noStaffCard.Position = new SKPoint(listRect.MidX - cardSize.Width / 2f, listRect.MidY - cardSize.Height / 2f);
         noStaffLabel = noStaffCard.Add(kit.Label("", new SKRect(30, 0, cardSize.Width - 30, cardSize.Height), TypeScale.Heading, SKColors.White,
             bold: true, align: TextAlign.Center, wrap: true));

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
@@ -14,8 +15,6 @@ public sealed class HeadquartersWorld : IRoomsWorld, IWalletWorld
 {
     /// <summary>A Unix time well inside the 32-bit era, so arithmetic mistakes show.</summary>
     public const long Start = 1_800_000_000;
-
-    private readonly Random random = new(7);
 
     public HeadquartersWorld(IReadOnlyList<CurrencyDefinition>? currencies = null)
     {
@@ -61,9 +60,9 @@ public sealed class HeadquartersWorld : IRoomsWorld, IWalletWorld
     public int GetRoomCurrencyRegenDuration(int roomId, int currencyId) => RoomRegenDuration;
     public int GetAssignedStaffSkillPower(int roomId, int skillId) => SkillPower.GetValueOrDefault((roomId, skillId));
     public int GetStaffSkillLevel(int staffId, int skillId) => StaffSkills.GetValueOrDefault((staffId, skillId));
-    public int RandomRange(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
     public List<int> ReleasedRooms { get; } = [];
     public void ReleaseStaff(Room room) => ReleasedRooms.Add(room.id);
+    public GameRandom Looks { get; } = new(7);
     public void OnStaffAmountUpdated() => StaffAmountUpdates++;
     public void OnMaxEnergyAmountUpdated() => MaxEnergyUpdates++;
     public void OnBuildingsAmountUpdated() => BuildingsAmountUpdates++;

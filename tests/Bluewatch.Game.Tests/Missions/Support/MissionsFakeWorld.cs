@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions;
@@ -21,6 +22,7 @@ public sealed class MissionsFakeWorld : IMissionsWorld
     }
 
     public long Now { get; set; } = Start;
+    public GameRandom Random { get; init; } = new(0);
     public int PlayerLevel { get; set; } = 1;
     public List<LevelUp> Levels { get; } = Enumerable.Range(1, 60)
         .Select(l => new LevelUp { level = l, missionBaseCoins = l, missionBaseXP = 10 + l, experienceRequired = 100 * l }).ToList();
