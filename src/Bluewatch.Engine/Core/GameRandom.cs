@@ -1,5 +1,8 @@
 namespace Bluewatch.Engine.Core;
 
+// The build bans System.Random everywhere else in the engine and the game; this class is the sanctioned wrapper.
+#pragma warning disable RS0030
+
 /// <summary>
 /// A random source with the game's range rules. Each user owns its instance: the game's rules draw from one, the
 /// looks (clutter, pin tints, particles) from another, so art never moves a seeded game's outcome. This is the one
@@ -43,3 +46,4 @@ public sealed class GameRandom
     /// <summary>Uniform double in [0, 1), in full double precision (the painters' scatter draws).</summary>
     public double NextDouble() => generator.NextDouble();
 }
+#pragma warning restore RS0030
