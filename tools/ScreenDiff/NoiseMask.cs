@@ -5,13 +5,16 @@ namespace Bluewatch.ScreenDiff;
 /// <summary>
 /// The parts of a picture that vary from run to run of the same code (a timer's last digit, a free slot's random
 /// furnishing, a door a member walks through), kept as square tiles: a tile where any run differed, filled out to the
-/// bounding box of each patch and widened by its neighbours, so a digit or a prop drawn one way in no run seen yet
+/// bounding box of each patch and widened by a margin of tiles, so a digit or a prop drawn one way in no run seen yet
 /// still falls inside.
 /// </summary>
 public sealed class NoiseMask(int width, int height)
 {
     /// <summary>Side of a tile in pixels.</summary>
     public const int TileSide = 16;
+
+    /// <summary>Tiles added on every side of the noise seen: a prop or a digit not seen yet lies next to one seen.</summary>
+    public const int Margin = 2;
 
     private readonly int columns = (width + TileSide - 1) / TileSide;
     private readonly int rows = (height + TileSide - 1) / TileSide;
@@ -25,7 +28,7 @@ public sealed class NoiseMask(int width, int height)
             if (differing[i]) tiles[(i / width / TileSide) * columns + (i % width) / TileSide] = true;
     }
 
-    /// <summary>Fills the bounding box of each patch of marked tiles, then adds every neighbour of a marked tile.</summary>
+    /// <summary>Fills the bounding box of each patch of marked tiles, then adds <see cref="Margin"/> tiles around.</summary>
     public void Widen()
     {
         foreach (var (left, top, right, bottom) in PatchBoxes())
@@ -37,8 +40,8 @@ public sealed class NoiseMask(int width, int height)
         for (var column = 0; column < columns; column++)
         {
             if (!tiles[row * columns + column]) continue;
-            for (var r = Math.Max(0, row - 1); r <= Math.Min(rows - 1, row + 1); r++)
-            for (var c = Math.Max(0, column - 1); c <= Math.Min(columns - 1, column + 1); c++)
+            for (var r = Math.Max(0, row - Margin); r <= Math.Min(rows - 1, row + Margin); r++)
+            for (var c = Math.Max(0, column - Margin); c <= Math.Min(columns - 1, column + Margin); c++)
                 widened[r * columns + c] = true;
         }
         tiles = widened;
