@@ -62,7 +62,7 @@ public static class PictureComparison
         return new(false, $"{outside} px differ in x {b.Left}..{b.Right - 1}, y {b.Top}..{b.Bottom - 1} ({b.Width}x{b.Height}){noiseNote}");
     }
 
-    /// <summary>Decodes both pictures to one pixel format, so equal pixels are equal bytes.</summary>
+    /// <summary>Decodes a picture to unpremultiplied RGBA, so equal pixels of two pictures are equal bytes.</summary>
     internal static SKBitmap Decode(string path)
     {
         using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"not a picture: {path}");
