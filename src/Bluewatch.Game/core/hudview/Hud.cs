@@ -54,7 +54,7 @@ public sealed partial class Hud : Node
         BuildWidgets();
         toasts = gameController.interfaceNode.Add(new ToastLayer(kit));
         CreateScreens();
-        interfaceSizeVC = new InterfaceSizeVC(gameController, uiScale);
+        WireLockableButtons();
         SetMode(HudMode.Splash);
         UpdateSpace();
     }
@@ -64,9 +64,6 @@ public sealed partial class Hud : Node
 
     /// <summary>The player's interface size.</summary>
     public readonly UiScale uiScale;
-
-    /// <summary>The interface size card the settings button opens while there is no settings screen.</summary>
-    public readonly InterfaceSizeVC interfaceSizeVC;
 
     /// <summary>What the HUD asks the other parts of the game every frame.</summary>
     public readonly HudSignals signals = new();

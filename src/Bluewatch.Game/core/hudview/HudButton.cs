@@ -48,6 +48,22 @@ public static class HudButton
         return button;
     }
 
+    /// <summary>
+    /// Shows a HUD button locked (the kit's grey with a lock, picture and caption faded) or normal. The lock sits at
+    /// the top-left corner, since the top-right one belongs to the button's own badge.
+    /// </summary>
+    public static void SetLocked(UiKit kit, Button button, bool locked)
+    {
+        KitButtons.SetLocked(kit, button, locked);
+        var box = button.Bounds;
+        foreach (var child in button.Children)
+        {
+            if (child.Name == KitButtons.LockBadgeName && child.Position.X > box.MidX)
+                child.Position = new SKPoint(box.Left + box.Right - child.Position.X, child.Position.Y);
+            if (child.Name is "picture" or "caption") child.Alpha = locked ? Button.DisabledContentAlpha : 1f;
+        }
+    }
+
     /// <summary>Pins a badge to the button's top-right corner.</summary>
     public static Badge AddBadge(UiKit kit, Button button, string name, SKColor? color = null)
     {
