@@ -31,7 +31,7 @@ public sealed partial class BuildingDetailsVC : PanelScreen
     private readonly List<StaffSlotView> staffCellSlots = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public BuildingDetailsVC(GameController gameController) : base(gameController, nameof(BuildingDetailsVC), "BuildingDetails", PanelSize)
+    internal BuildingDetailsVC(GameController gameController) : base(gameController, nameof(BuildingDetailsVC), "BuildingDetails", PanelSize)
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;

@@ -1,4 +1,5 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.Screens;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
@@ -22,15 +23,12 @@ public sealed class AdController : Controller
     /// <summary>True when the video last asked for was watched to the end and earns its reward.</summary>
     public bool rewardedVideoRewarded { get; private set; }
 
-    private RewardedVideoStandInVC? standIn;
-
     /// <summary>Shows a rewarded video; the flags report its end and whether it rewards.</summary>
     public void ShowRewardBasedVideo()
     {
         rewardedVideoCompleted = false;
         rewardedVideoRewarded = false;
-        standIn ??= new RewardedVideoStandInVC(gameController, OnVideoEnded);
-        standIn.Play();
+        gameController.hudVC.screens.Get(ScreenKeys.RewardedVideo).Play();
     }
 
     /// <summary>The video ended: <paramref name="watched"/> when it ran to its end.</summary>

@@ -29,7 +29,7 @@ public sealed class RewardedVideoStandInVC : ViewController
     private bool playing;
 
     /// <summary>Makes the stand-in; <paramref name="ended"/> hears true when the video ran to its end.</summary>
-    public RewardedVideoStandInVC(GameController gameController, Action<bool> ended) : base(gameController, "RewardedVideoVC")
+    internal RewardedVideoStandInVC(GameController gameController, Action<bool> ended) : base(gameController, "RewardedVideoVC")
     {
         this.ended = ended;
         var kit = gameController.kit;

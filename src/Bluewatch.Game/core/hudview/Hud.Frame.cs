@@ -38,6 +38,7 @@ public sealed partial class Hud
         relayout |= SetShown(levelUpPromotionButton, signals.IsLevelUpDiscountAvailable());
         fastForwardClockIcon.Visible = signals.IsFastForwardActive();
         UpdateLiveEvent();
+        RefreshLocks();
         relayout |= SetShown(dailyMissionButton, signals.IsDailyMissionsUnlocked());
         if (relayout) Relayout();
         UpdateMapGuide();

@@ -1,3 +1,5 @@
+using Bluewatch.Game.Core.Screens;
+using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy.Ui;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Persistence;
@@ -6,76 +8,65 @@ using Bluewatch.Game.Staffing.Ui;
 
 namespace Bluewatch.Game.Core.HudView;
 
-// Every screen of the game, held by the HUD so any part reaches a screen through the hub's hudVC. A screen that is not
-// built yet is null: its HUD button, and any "Go to shop", then opens nothing. To add a screen, give its field its
-// type and create it in CreateScreens.
+// Every screen of the game, reached through the hub's hudVC under the names the rest of the game knows. The screens
+// themselves live in the registry (created in GameScreens); a screen not built yet reads null here, and its HUD
+// button shows locked.
 public sealed partial class Hud
 {
-    /// <summary>The shared message dialog.</summary>
-    public GeneralDialog generalDialog = null!;
-    /// <summary>The rush-for-gems dialog.</summary>
-    public RushDialog rushDialog = null!;
-    /// <summary>The privacy screen of the first run.</summary>
-    public PrivacyVC privacyVC = null!;
-    /// <summary>The new-game screen of the first run.</summary>
-    public NewGameVC newGameVC = null!;
-    /// <summary>The build list.</summary>
-    public BuildVC buildVC = null!;
-    /// <summary>The building details screen.</summary>
-    public BuildingDetailsVC buildingDetailsVC = null!;
-    /// <summary>The merge-conflict screen.</summary>
-    public MergeConflictVC mergeConflictVC = null!;
+    /// <summary>Every screen of the game: created once, asked whether it is built.</summary>
+    public readonly ScreenRegistry screens = new();
 
-    /// <summary>Daily and idle missions.</summary>
-    public ViewController? dailyMissionsVc;
+    /// <summary>The shared message dialog.</summary>
+    public GeneralDialog generalDialog => screens.Get(ScreenKeys.GeneralDialog);
+    /// <summary>The rush-for-gems dialog.</summary>
+    public RushDialog rushDialog => screens.Get(ScreenKeys.RushDialog);
+    /// <summary>The privacy screen of the first run.</summary>
+    public PrivacyVC privacyVC => screens.Get(ScreenKeys.Privacy);
+    /// <summary>The new-game screen of the first run.</summary>
+    public NewGameVC newGameVC => screens.Get(ScreenKeys.NewGame);
+    /// <summary>The build list.</summary>
+    public BuildVC buildVC => screens.Get(ScreenKeys.Build);
+    /// <summary>The building details screen.</summary>
+    public BuildingDetailsVC buildingDetailsVC => screens.Get(ScreenKeys.BuildingDetails);
+    /// <summary>The merge-conflict screen.</summary>
+    public MergeConflictVC mergeConflictVC => screens.Get(ScreenKeys.MergeConflict);
     /// <summary>The staff overview.</summary>
-    public StaffOverviewVC staffOverviewVC = null!;
+    public StaffOverviewVC staffOverviewVC => screens.Get(ScreenKeys.StaffOverview);
     /// <summary>The hire screen.</summary>
-    public HireMoreStaffVC hireMoreStaffVC = null!;
+    public HireMoreStaffVC hireMoreStaffVC => screens.Get(ScreenKeys.HireMoreStaff);
     /// <summary>The new member just hired.</summary>
-    public NewStaffUnlockedVC newStaffUnlockedVC = null!;
+    public NewStaffUnlockedVC newStaffUnlockedVC => screens.Get(ScreenKeys.NewStaffUnlocked);
     /// <summary>The inventory.</summary>
-    public InventoryVC inventoryVC = null!;
-    /// <summary>Settings.</summary>
-    public ViewController? settingsVC;
-    /// <summary>The gems shop.</summary>
-    public ViewController? buyGemsVC;
-    /// <summary>The coins shop.</summary>
-    public ViewController? buyMoneyVC;
-    /// <summary>The energy shop.</summary>
-    public ViewController? buyEnergyVC;
+    public InventoryVC inventoryVC => screens.Get(ScreenKeys.Inventory);
     /// <summary>The account (level) screen.</summary>
-    public AccountVC accountVC = null!;
-    /// <summary>The fortune wheel.</summary>
-    public ViewController? fortuneWheelVC;
-    /// <summary>The fast-forward offer.</summary>
-    public ViewController? fastForwardVC;
-    /// <summary>The level-up offer.</summary>
-    public ViewController? levelUpPromotionVc;
-    /// <summary>The running live event.</summary>
-    public ViewController? liveEventVc;
-    /// <summary>The announcement of an upcoming live event.</summary>
-    public ViewController? liveEventAnnouncementVc;
+    public AccountVC accountVC => screens.Get(ScreenKeys.Account);
+    /// <summary>The interface size card the settings button opens while there is no settings screen.</summary>
+    public InterfaceSizeVC interfaceSizeVC => screens.Get(ScreenKeys.InterfaceSize);
+
+    /// <summary>Daily and idle missions, or null while not built.</summary>
+    public ViewController? dailyMissionsVc => screens.GetIfBuilt(ScreenKeys.DailyMissions);
+    /// <summary>Settings, or null while not built.</summary>
+    public ViewController? settingsVC => screens.GetIfBuilt(ScreenKeys.Settings);
+    /// <summary>The gems shop, or null while not built.</summary>
+    public ViewController? buyGemsVC => screens.GetIfBuilt(ScreenKeys.BuyGems);
+    /// <summary>The coins shop, or null while not built.</summary>
+    public ViewController? buyMoneyVC => screens.GetIfBuilt(ScreenKeys.BuyMoney);
+    /// <summary>The energy shop, or null while not built.</summary>
+    public ViewController? buyEnergyVC => screens.GetIfBuilt(ScreenKeys.BuyEnergy);
+    /// <summary>The fortune wheel, or null while not built.</summary>
+    public ViewController? fortuneWheelVC => screens.GetIfBuilt(ScreenKeys.FortuneWheel);
+    /// <summary>The fast-forward offer, or null while not built.</summary>
+    public ViewController? fastForwardVC => screens.GetIfBuilt(ScreenKeys.FastForward);
+    /// <summary>The level-up offer, or null while not built.</summary>
+    public ViewController? levelUpPromotionVc => screens.GetIfBuilt(ScreenKeys.LevelUpPromotion);
+    /// <summary>The running live event, or null while not built.</summary>
+    public ViewController? liveEventVc => screens.GetIfBuilt(ScreenKeys.LiveEvent);
+    /// <summary>The announcement of an upcoming live event, or null while not built.</summary>
+    public ViewController? liveEventAnnouncementVc => screens.GetIfBuilt(ScreenKeys.LiveEventAnnouncement);
 
     private void CreateScreens()
     {
-        generalDialog = new GeneralDialog(gameController);
-        rushDialog = new RushDialog(gameController);
-        privacyVC = new PrivacyVC(gameController);
-        newGameVC = new NewGameVC(gameController);
-        buildVC = new BuildVC(gameController);
-        buildingDetailsVC = new BuildingDetailsVC(gameController);
-        mergeConflictVC = new MergeConflictVC(gameController);
-        staffOverviewVC = new StaffOverviewVC(gameController);
-        hireMoreStaffVC = new HireMoreStaffVC(gameController);
-        newStaffUnlockedVC = new NewStaffUnlockedVC(gameController);
-        inventoryVC = new InventoryVC(gameController);
-        accountVC = new AccountVC(gameController);
-    }
-
-    /// <summary>Presents a screen animated, or does nothing for a screen that is not built yet.</summary>
-    public void PresentIfBuilt(ViewController? screen)
-    {
-        if (screen is not null) gameController.navigationController.PresentViewController(screen, animated: true);
+        GameScreens.Register(screens, gameController, uiScale);
+        screens.CreateStartUpScreens();
     }
 }

@@ -19,7 +19,7 @@ public sealed class InterfaceSizeVC : ViewController
     private const float ControlWidth = 520f;
 
     /// <summary>Creates the card (hidden until presented).</summary>
-    public InterfaceSizeVC(GameController gameController, UiScale scale) : base(gameController, nameof(InterfaceSizeVC))
+    internal InterfaceSizeVC(GameController gameController, UiScale scale) : base(gameController, nameof(InterfaceSizeVC))
     {
         var kit = gameController.kit;
         var panel = AddPanel(CardSize);

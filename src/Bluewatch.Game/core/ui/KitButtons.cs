@@ -99,7 +99,8 @@ public static class KitButtons
         badge.Visible = locked;
     }
 
-    private const string LockBadgeName = "lock-badge";
+    /// <summary>Name of the lock badge <see cref="SetLocked"/> pins to a button.</summary>
+    public const string LockBadgeName = "lock-badge";
     private const float LockBadge = 40f;
 
     /// <summary>A button of any state colours with a label in <paramref name="textColor"/> and an optional glyph before it.</summary>

@@ -33,6 +33,9 @@ namespace Bluewatch.Game.Core.Ui;
 //   Texts may carry "<color=#FFE678>" ... "</color>" (Palette.HighlightTag / EndTag) for highlighted numbers;
 //   on a light panel pass them through Palette.ForLightPanel(text) so the gold reads (dark strips keep the gold).
 //   Disabled buttons: KitButtons.SetLocked(kit, button, true) (grey plus a lock badge, never colour alone).
+//   A locked button still hears presses (button.DisabledClicked); say why, e.g. gc.hudVC.ShowComingSoon().
+//   A new screen: its key in ScreenKeys, its factory in GameScreens (screen constructors are internal), then
+//   reach it with gc.hudVC.screens.Get(ScreenKeys.X); its HUD button unlocks by itself.
 //   Small dialogs: new DialogLayout(kit, AddPanel(DialogLayout.PanelSize)) gives title, wrapped text, button row.
 //   Screens are laid out in ViewController.Space (design pixels at the player's interface size, at least 960x540);
 //   override OnSpaceChanged for anything not on an AddPanel card. Failures: gc.hudVC.generalDialog.Show("OOPS", ...)

@@ -27,7 +27,7 @@ public sealed class AccountVC : PanelScreen
     private readonly PooledRows<LevelRewardCell> rewardCells;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public AccountVC(GameController gameController) : base(gameController, nameof(AccountVC), "AccountScreen", PanelSize)
+    internal AccountVC(GameController gameController) : base(gameController, nameof(AccountVC), "AccountScreen", PanelSize)
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;

@@ -28,7 +28,7 @@ public sealed class InventoryVC : PanelScreen
     private readonly List<InventoryItem> itemList = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public InventoryVC(GameController gameController) : base(gameController, nameof(InventoryVC), "Inventory", PanelSize, Title)
+    internal InventoryVC(GameController gameController) : base(gameController, nameof(InventoryVC), "Inventory", PanelSize, Title)
     {
         var area = ContentArea;
         scrollRect = ScreenPanel.Add(new ScrollView(area.Size) { Position = area.Location, Name = "scrollRect" });

@@ -103,7 +103,7 @@ public sealed partial class MissionStartVC
     public Button nextButton = null!;
 
     /// <summary>Makes the screen (hidden until presented).</summary>
-    public MissionStartVC(GameController gameController) : base(gameController, nameof(MissionStartVC))
+    internal MissionStartVC(GameController gameController) : base(gameController, nameof(MissionStartVC))
     {
         var kit = gameController.kit;
         itemBackgroundColor = kit.Accent.LightBlue;

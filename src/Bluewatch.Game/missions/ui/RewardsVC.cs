@@ -83,7 +83,7 @@ public sealed partial class RewardsVC : ViewController
     private List<int> injuredStaffIds = [];
 
     /// <summary>Makes the screen (hidden until presented).</summary>
-    public RewardsVC(GameController gameController) : base(gameController, nameof(RewardsVC))
+    internal RewardsVC(GameController gameController) : base(gameController, nameof(RewardsVC))
     {
         kit = gameController.kit;
         itemBgColor = kit.Accent.LightBlue;

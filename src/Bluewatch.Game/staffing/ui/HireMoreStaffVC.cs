@@ -28,7 +28,7 @@ public sealed class HireMoreStaffVC : PanelScreen
     private readonly Button gemsButton;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public HireMoreStaffVC(GameController gameController) : base(gameController, nameof(HireMoreStaffVC), "HireStaff", PanelSize, "雇佣员工")
+    internal HireMoreStaffVC(GameController gameController) : base(gameController, nameof(HireMoreStaffVC), "HireStaff", PanelSize, "雇佣员工")
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;

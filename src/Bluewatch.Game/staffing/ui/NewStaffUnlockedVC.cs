@@ -24,7 +24,7 @@ public sealed class NewStaffUnlockedVC : ViewController
     private readonly float chipsCentre;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public NewStaffUnlockedVC(GameController gameController) : base(gameController, nameof(NewStaffUnlockedVC))
+    internal NewStaffUnlockedVC(GameController gameController) : base(gameController, nameof(NewStaffUnlockedVC))
     {
         var kit = gameController.kit;
         panel = AddPanel(PanelSize);

@@ -36,7 +36,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
     private readonly List<StaffVCListItem> itemList = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public StaffOverviewVC(GameController gameController) : base(gameController, nameof(StaffOverviewVC), "StaffOverview", PanelSize)
+    internal StaffOverviewVC(GameController gameController) : base(gameController, nameof(StaffOverviewVC), "StaffOverview", PanelSize)
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;
