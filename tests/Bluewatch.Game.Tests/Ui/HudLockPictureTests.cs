@@ -1,7 +1,7 @@
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 
@@ -56,7 +56,7 @@ public sealed class HudLockPictureTests
             if (x < 0 || y < 0 || x >= bitmap.Width || y >= bitmap.Height) continue;
             if (SKPoint.Distance(new SKPoint(x, y), centre) > radius) continue;
             var pixel = bitmap.GetPixel(x, y);
-            if (Near(pixel, Palette.Navy)) navy++;
+            if (Near(pixel, game.Hub.kit.Accent.Navy)) navy++;
             else if (Near(pixel, SKColors.White)) white++;
         }
         return (navy, white);

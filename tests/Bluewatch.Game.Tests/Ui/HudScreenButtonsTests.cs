@@ -3,7 +3,7 @@ using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core.HudView;
 using Bluewatch.Game.Core.Screens;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Ui;
