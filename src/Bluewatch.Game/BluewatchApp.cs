@@ -1,31 +1,31 @@
+using Bluewatch.Engine.Files;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Platform;
 using Bluewatch.Game.Util;
 using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Game;
 
 /// <summary>
-/// The game as a host creates it: gives the helpers their clock and generator, creates the hub in the runtime and
-/// runs its start-up. On a restart the host tears the runtime down and calls <see cref="Create"/> again, which
+/// The game as a host creates it: makes the game's clock and generators from the platform services, creates the hub
+/// in the runtime with them and the building's interface kit, and runs its start-up. On a restart the host tears the runtime down and calls <see cref="Create"/> again, which
 /// builds a fresh hub that reads the preference store anew.
 /// </summary>
 public sealed class BluewatchApp : IGameApp, IDisposable
 {
-    private readonly string? contentRoot;
     private GameContent? content;
     private GameAssets? assets;
     private IPreferenceStore? preferences;
     private bool storeRecoveryTold;
 
-    /// <summary>A game of the <paramref name="layout"/> building, with content from <paramref name="contentRoot"/> (found when null).</summary>
-    public BluewatchApp(BuildingLayoutKind layout = BuildingLayoutKind.Police, string? contentRoot = null)
+    /// <summary>A game of the <paramref name="layout"/> building, with content, fonts and icons from the host's assets folder.</summary>
+    public BluewatchApp(BuildingLayoutKind layout = BuildingLayoutKind.Police)
     {
         Layout = layout;
-        this.contentRoot = contentRoot;
     }
 
     /// <summary>The building this game runs.</summary>
@@ -37,19 +37,17 @@ public sealed class BluewatchApp : IGameApp, IDisposable
     /// <inheritdoc />
     public void Create(GameRuntime runtime, PlatformServices services)
     {
-        TimeUtil.Use(services.Clock);
-        Core.Ui.Palette.Use(Core.Ui.PaletteAccent.For(Layout));
-        if (services.RandomSeed is { } seed) RandomUtil.UseSeed(seed);
         // Authored content is read-only: loaded once and shared by every restart of this app.
-        content ??= GameContent.Load(contentRoot ?? ContentRoot.Find(), Layout);
+        content ??= GameContent.Load(ContentFolder(services), Layout);
         if (assets is null)
         {
-            assets = GameAssets.Load(AssetsFolder(), services.Log.Line);
+            assets = GameAssets.Load(services.Assets, services.Log.Line, Core.Ui.PaletteAccent.For(Layout));
             // Last session's icons are read on other threads while the scene is built.
             preferences = services.Preferences;
             IconWarmUp.Start(preferences, WarmIcons, assets.Icons);
         }
-        GameController = LayoutGameController.Create(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit);
+        GameController = LayoutGameController.Create(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit,
+            GameSources.For(services));
         GameController.StartUp();
         // The store repairs itself once per process; its note is told once, not again after a restart.
         if (!storeRecoveryTold && services.Preferences.RecoveryNote is { } note)
@@ -59,14 +57,10 @@ public sealed class BluewatchApp : IGameApp, IDisposable
         }
     }
 
-    // Fonts and icons sit beside the content folder; an explicit content folder brings its own when it has them.
-    private string? AssetsFolder()
-    {
-        if (contentRoot is not null && Directory.GetParent(Path.GetFullPath(contentRoot)) is { } parent &&
-            Directory.Exists(Path.Combine(parent.FullName, GameAssets.FontsFolder)))
-            return parent.FullName;
-        return ContentRoot.TryFindAssets();
-    }
+    // Without content there is no game to run: stop at start-up with a message that says where to look.
+    private static IAssetFiles ContentFolder(PlatformServices services) =>
+        services.Assets?.Folder(GameAssets.ContentFolder) ?? throw new DirectoryNotFoundException(
+            "The game's content folder (assets/content) was not found; set " + ContentRoot.OverrideVariable + " to the assets folder.");
 
     private const string WarmIcons = "kit";
 

@@ -1,5 +1,5 @@
 using Bluewatch.Engine.Art;
-using Bluewatch.Engine.Demo;
+using Bluewatch.Engine.Samples.Demo;
 using Bluewatch.Engine.Scene;
 using SkiaSharp;
 
@@ -10,7 +10,7 @@ public sealed class DemoSceneTests
     private static (UiHarness Ui, DemoScene Demo) Make()
     {
         var ui = new UiHarness();
-        var icons = new SvgCache(Path.Combine(TestAssets.RepoRoot, "assets", "icons"));
+        var icons = new SvgCache(TestAssets.Folder("icons"));
         var demo = DemoScene.Build(ui.Runtime, TestAssets.Fonts, icons);
         ui.Step(30);
         return (ui, demo);

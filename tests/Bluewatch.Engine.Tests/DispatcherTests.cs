@@ -98,6 +98,30 @@ public sealed class DispatcherTests
     }
 
     [Fact]
+    public void TapOnADisabledButtonReportsADisabledClickAndReleaseOutsideReportsNothing()
+    {
+        var ui = new UiHarness();
+        var clicks = new List<string>();
+        var root = ui.AddInterface();
+        var locked = MakeButton(root, "locked", 0, 0, clicks);
+        locked.DisabledClicked += () => clicks.Add("disabled");
+        locked.Enabled = false;
+        ui.Tap(50, 50);
+        Assert.Equal(["disabled"], clicks);
+        Assert.False(locked.IsPressed);
+
+        ui.Runtime.Input.PressPointer(new SKPoint(50, 50));
+        ui.Step();
+        ui.Runtime.Input.ReleasePointer(new SKPoint(350, 50));
+        ui.Step();
+        Assert.Equal(["disabled"], clicks);
+
+        locked.Enabled = true;
+        ui.Tap(50, 50);
+        Assert.Equal(["disabled", "locked"], clicks);
+    }
+
+    [Fact]
     public void PressedButtonSquashesAndRecovers()
     {
         var ui = new UiHarness();

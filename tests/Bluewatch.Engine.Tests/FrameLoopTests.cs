@@ -102,4 +102,21 @@ public sealed class FrameLoopTests
         loop.Tick(0.016);
         Assert.Equal(["again.awake", "again.start", "again.update"], log);
     }
+
+    [Fact]
+    public void A_frame_budget_renews_every_frame_and_belongs_to_its_own_loop()
+    {
+        var loop = new FrameLoop();
+        var other = new FrameLoop();
+        var budget = loop.Budget("copies", 3);
+        Assert.Same(budget, loop.Budget("copies", 3));
+        loop.Tick(0.016);
+        Assert.True(budget.TrySpend(2));
+        Assert.False(budget.TrySpend(2));
+        Assert.True(other.Budget("copies", 3).TrySpend(3));
+        Assert.True(budget.TrySpend(1));
+        Assert.False(budget.TrySpend(1));
+        loop.Tick(0.016);
+        Assert.True(budget.TrySpend(3));
+    }
 }

@@ -64,7 +64,7 @@ public sealed class RasterCacheTests
         byte[] last = [];
         for (var frame = 0; frame < 3; frame++)
         {
-            last = Render(matrix, c => cache.Draw(c, CardBounds, key: 1, alpha: 1f, frame, DrawCard));
+            last = Render(matrix, c => cache.Draw(c, CardBounds, key: 1, alpha: 1f, null, DrawCard));
             drew.Add(cache.DrewFromCopy);
         }
         Assert.Equal([false, true, true], drew);
@@ -76,16 +76,16 @@ public sealed class RasterCacheTests
     {
         using var cache = new RasterCache();
         var identity = SKMatrix.Identity;
-        Render(identity, c => cache.Draw(c, CardBounds, 1, 1f, 0, DrawCard));
-        Render(identity, c => cache.Draw(c, CardBounds, 1, 1f, 1, DrawCard));
+        Render(identity, c => cache.Draw(c, CardBounds, 1, 1f, null, DrawCard));
+        Render(identity, c => cache.Draw(c, CardBounds, 1, 1f, null, DrawCard));
         Assert.True(cache.DrewFromCopy);
-        Render(identity, c => cache.Draw(c, CardBounds, 2, 1f, 2, DrawCard));
+        Render(identity, c => cache.Draw(c, CardBounds, 2, 1f, null, DrawCard));
         Assert.False(cache.DrewFromCopy);
-        Render(SKMatrix.CreateScale(1.1f, 1.1f), c => cache.Draw(c, CardBounds, 2, 1f, 3, DrawCard));
+        Render(SKMatrix.CreateScale(1.1f, 1.1f), c => cache.Draw(c, CardBounds, 2, 1f, null, DrawCard));
         Assert.False(cache.DrewFromCopy);
-        Render(SKMatrix.CreateScale(1.2f, 1.2f), c => cache.Draw(c, CardBounds, 2, 1f, 4, DrawCard));
+        Render(SKMatrix.CreateScale(1.2f, 1.2f), c => cache.Draw(c, CardBounds, 2, 1f, null, DrawCard));
         Assert.False(cache.DrewFromCopy);
-        Render(SKMatrix.CreateScale(1.2f, 1.2f), c => cache.Draw(c, CardBounds, 2, 1f, 5, DrawCard));
+        Render(SKMatrix.CreateScale(1.2f, 1.2f), c => cache.Draw(c, CardBounds, 2, 1f, null, DrawCard));
         Assert.True(cache.DrewFromCopy);
     }
 
@@ -94,10 +94,10 @@ public sealed class RasterCacheTests
     {
         using var cache = new RasterCache();
         var at = SKMatrix.CreateTranslation(4.5f, 3.25f);
-        Render(at, c => cache.Draw(c, CardBounds, 1, 1f, 0, DrawCard));
-        Render(at, c => cache.Draw(c, CardBounds, 1, 1f, 1, DrawCard));
+        Render(at, c => cache.Draw(c, CardBounds, 1, 1f, null, DrawCard));
+        Render(at, c => cache.Draw(c, CardBounds, 1, 1f, null, DrawCard));
         var moved = SKMatrix.CreateTranslation(24.5f, 13.25f);
-        var shown = Render(moved, c => cache.Draw(c, CardBounds, 1, 1f, 2, DrawCard));
+        var shown = Render(moved, c => cache.Draw(c, CardBounds, 1, 1f, null, DrawCard));
         Assert.True(cache.DrewFromCopy);
         Assert.True(MaxDifference(Render(moved, c => DrawCard(c, 1f)), shown) <= Rounding);
     }
@@ -109,14 +109,14 @@ public sealed class RasterCacheTests
         using var cache = new RasterCache();
         byte[] shown = [];
         for (var frame = 0; frame < 3; frame++)
-            shown = Render(turned, c => cache.Draw(c, CardBounds, 1, 1f, frame, DrawCard));
+            shown = Render(turned, c => cache.Draw(c, CardBounds, 1, 1f, null, DrawCard));
         Assert.True(cache.DrewFromCopy);
         Assert.True(MaxDifference(Render(turned, c => DrawCard(c, 1f)), shown) <= Rounding);
 
         var perspective = new SKMatrix(1, 0, 0, 0, 1, 0, 0.001f, 0, 1);
         using var other = new RasterCache();
         for (var frame = 0; frame < 3; frame++)
-            Render(perspective, c => other.Draw(c, CardBounds, 1, 1f, frame, DrawCard));
+            Render(perspective, c => other.Draw(c, CardBounds, 1, 1f, null, DrawCard));
         Assert.False(other.DrewFromCopy);
         Assert.Equal(SKSizeI.Empty, other.CopySize);
     }

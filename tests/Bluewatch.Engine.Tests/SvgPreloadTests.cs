@@ -1,18 +1,18 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Platform.Fakes;
 
 namespace Bluewatch.Engine.Tests;
 
-public sealed class SvgPreloadTests : IDisposable
+public sealed class SvgPreloadTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "bluewatch-svg-preload-" + Guid.NewGuid().ToString("N"));
+    private readonly MemoryFiles folder = new();
 
     public SvgPreloadTests()
     {
-        Directory.CreateDirectory(Path.Combine(folder, "set"));
         for (var i = 0; i < 6; i++)
-            File.WriteAllText(Path.Combine(folder, "set", $"dot{i}.svg"),
+            folder.Add($"set/dot{i}.svg",
                 $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><circle cx=\"5\" cy=\"5\" r=\"{i + 1}\" fill=\"red\"/></svg>");
-        File.WriteAllText(Path.Combine(folder, "set", "broken.svg"), "<svg this is not xml");
+        folder.Add("set/broken.svg", "<svg this is not xml");
     }
 
     [Fact]
@@ -44,6 +44,4 @@ public sealed class SvgPreloadTests : IDisposable
         Assert.Single(logged, line => line.Contains("'broken'"));
         Assert.Empty(cache.RequestedNames);
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

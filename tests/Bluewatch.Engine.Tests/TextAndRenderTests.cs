@@ -4,6 +4,7 @@ using Bluewatch.Engine.Particles;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
+using Bluewatch.Platform.Fakes;
 using SkiaSharp;
 
 namespace Bluewatch.Engine.Tests;
@@ -26,7 +27,7 @@ public sealed class TextAndRenderTests
     public void MissingFontFolderFallsBackToTheDefaultFaceAndSaysSo()
     {
         var log = new List<string>();
-        using var fonts = FontLibrary.LoadDirectory(Path.Combine(Path.GetTempPath(), "no-such-fonts-" + Guid.NewGuid()), log.Add);
+        using var fonts = FontLibrary.Load(new MemoryFiles(), log.Add);
         Assert.True(fonts.IsFallbackDefault);
         Assert.Single(log);
         var label = new Label(fonts, "still <color=#FF0000>fine</color>");
@@ -124,7 +125,7 @@ public sealed class TextAndRenderTests
     public void SvgImagesRasteriseOncePerSizeAndMissingOnesAreNull()
     {
         var log = new List<string>();
-        using var cache = new SvgCache(Path.Combine(TestAssets.RepoRoot, "assets", "icons"), log.Add);
+        using var cache = new SvgCache(TestAssets.Folder("icons"), log.Add);
         Assert.True(cache.AddFromString("dot", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"><circle cx=\"5\" cy=\"5\" r=\"5\" fill=\"#2F6BD8\"/></svg>"));
         var a = cache.Image("dot", 64, 64);
         Assert.NotNull(a);

@@ -5,9 +5,10 @@ using Bluewatch.Game.Staffing;
 namespace Bluewatch.BalanceSim;
 
 /// <summary>
-/// A sensible player: collects what is done, keeps vehicle crews on missions, builds the cheapest room it can,
-/// hires while there are empty slots and room under the staff limit, fills slots with the best member for the
-/// room's skill, trains idle members, and upgrades the cheapest room that may be upgraded.
+/// A sensible player: claims finished missions and collects what is done, keeps vehicle crews on missions, builds
+/// the cheapest room it can, hires while there are empty slots and room under the staff limit, fills slots (vehicle
+/// rooms first) with the best member for the room's skill, trains idle members, and upgrades the cheapest room that
+/// may be upgraded.
 /// </summary>
 public sealed class ScriptedPlayer(SimWorld world, SimMissions missions)
 {
@@ -15,7 +16,8 @@ public sealed class ScriptedPlayer(SimWorld world, SimMissions missions)
     public void Act()
     {
         var rooms = world.RoomsController;
-        missions.Collect();
+        missions.Update();
+        missions.ClaimAll();
         foreach (var room in rooms.rooms.Where(r => r.type is RoomType.TrainStaff or RoomType.RecoveryStaff))
             for (var i = 0; i < room.staff.Count; i++) world.Staff.CollectSlot(room, i);
         while (Build()) { }
@@ -77,9 +79,10 @@ public sealed class ScriptedPlayer(SimWorld world, SimMissions missions)
         }
     }
 
+    // Vehicle rooms first: their crews earn the coins every other room waits for.
     private void Assign()
     {
-        foreach (var room in WorkRooms())
+        foreach (var room in WorkRooms().OrderBy(r => r.type == RoomType.StaffForMissions ? 0 : 1))
         {
             for (var i = 0; i < room.unlockedSlots; i++)
             {

@@ -1,80 +1,61 @@
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Headquarters;
-using Bluewatch.Game.Staffing;
+using Bluewatch.Game.Missions;
+using Bluewatch.Game.Missions.Content;
+using Bluewatch.Game.Missions.Map;
+using Bluewatch.Game.Missions.Rules;
 
 namespace Bluewatch.BalanceSim;
 
 /// <summary>
-/// A stand-in for the city missions until they exist: a mission takes one member of a vehicle room and three
-/// energy, runs a few minutes (shortened by the duration rooms), succeeds by the member's skills and pays the
-/// level row's base coins and experience through the balance multipliers; a failure may injure the member.
+/// The game's own mission controller on the layout's map places, and the scripted player's use of it: claim
+/// every resolved mission, then start the waiting ones it can staff and pay for, the best chance first.
 /// </summary>
-public sealed class SimMissions(SimWorld world)
+public sealed class SimMissions
 {
-    /// <summary>Energy a mission costs.</summary>
-    public const int EnergyCost = 3;
+    private readonly SimWorld world;
 
-    private const int MinSeconds = 60;
-    private const int MaxSeconds = 600;
-    private const float BaseSuccess = 0.45f;
-    private const float SuccessPerSkillLevel = 0.04f;
-    private const float MaxSuccess = 0.95f;
-    private const float InjuryChanceOnFailure = 0.5f;
-    private const int MinGems = 1;
-    private const int MaxGems = 3;
+    /// <summary>Makes the controller over the layout's mission templates and map places.</summary>
+    public SimMissions(SimWorld world, MissionsContent content, IReadOnlyList<MapLocation> locations)
+    {
+        this.world = world;
+        Controller = new MissionController(content, new SimMissionsWorld(world));
+        Controller.AttachMap(new SimMissionMap(locations, () => Controller, world.Rules));
+    }
 
-    private readonly List<(Staff member, long end, bool success)> running = [];
+    /// <summary>The game's mission controller.</summary>
+    public MissionController Controller { get; }
 
-    /// <summary>Missions finished so far, and how many succeeded.</summary>
+    /// <summary>Missions claimed so far, and how many of them succeeded.</summary>
     public (int done, int succeeded) Totals { get; private set; }
 
-    /// <summary>Pays out every mission whose time ran out.</summary>
-    public void Collect()
+    /// <summary>One frame of the open game: missions resolve, expire and appear.</summary>
+    public void Update() => Controller.UpdateMissions();
+
+    /// <summary>Claims every resolved mission; the next frame frees their places and fills the map again.</summary>
+    public void ClaimAll()
     {
-        for (var i = running.Count - 1; i >= 0; i--)
-        {
-            var (member, end, success) = running[i];
-            if (end > world.Now) continue;
-            running.RemoveAt(i);
-            world.OnMission.Remove(member.id);
-            Totals = (Totals.done + 1, Totals.succeeded + (success ? 1 : 0));
-            if (success) Pay();
-            else if (world.Random.NextSingle() < InjuryChanceOnFailure) world.Staff.Injure(member);
-        }
+        foreach (var mission in Controller.activeMissions.Where(m => m.IsCompleted).ToList())
+            if (Controller.ClaimMission(mission) is { } reward)
+                Totals = (Totals.done + 1, Totals.succeeded + (reward.success ? 1 : 0));
+        Update();
     }
 
-    /// <summary>Starts as many missions as the map, the energy and the free vehicle crews allow.</summary>
+    /// <summary>Starts waiting missions, the best chance first, while a team is free and the energy lasts.</summary>
     public void StartAll()
     {
-        var slots = world.Balance.GetNumSimultaniousMissions() - running.Count;
-        foreach (var member in FreeCrew())
-        {
-            if (slots <= 0 || !world.Wallet.Subtract(Currency.EnergyId, EnergyCost)) break;
-            var seconds = (int)(world.RandomRange(MinSeconds, MaxSeconds + 1) * world.Balance.GetMissionDurationMultiplier());
-            var room = world.Staff.GetRoomOfStaff(member)!;
-            var skill = member.GetPower(room.importantStatIds) / (float)Math.Max(1, room.importantStatIds.Count);
-            var chance = Math.Min(MaxSuccess, BaseSuccess + SuccessPerSkillLevel * skill);
-            running.Add((member, world.Now + seconds, world.Random.NextSingle() <= chance));
-            world.OnMission.Add(member.id);
-            slots--;
-        }
+        while (StartBest()) { }
     }
 
-    private IEnumerable<Staff> FreeCrew() =>
-        world.Staff.GetUnlockedStaff().Where(s =>
-            world.Staff.GetRoomOfStaff(s) is Room { type: RoomType.StaffForMissions, state: Room.StateBuildId }
-            && !world.OnMission.Contains(s.id) && !StaffController.IsInjured(s) && !StaffController.IsTraining(s)).ToList();
-
-    private void Pay()
+    private bool StartBest()
     {
-        // The mission pays by the row of the current level.
-        var row = world.Progress.GetCurrentLevel();
-        world.Wallet.Add(Currency.CoinsId, (int)(row.missionBaseCoins * world.Balance.GetMissionCoinsRewardMultiplier()));
-        if (world.Random.NextSingle() <= world.Balance.GetMissionItemChance() && world.Inventory.GetRandomItem() is { } item
-            && item.amount < item.maxAmount)
-            world.Inventory.Add(item.id, 1);
-        if (world.Random.NextSingle() <= world.Balance.GetMissionGemsChance())
-            world.Wallet.Add(Currency.DiamondsId, world.RandomRange(MinGems, MaxGems + 1));
-        world.Progress.AddExperience((int)(row.missionBaseXP * world.Balance.GetMissionXpRewardMultiplier()));
+        var energy = world.Wallet.GetBalance(Currency.EnergyId);
+        var best = Controller.activeMissions
+            .Where(m => m.state == MissionState.Appeared && Controller.GetEnergyCost(m) <= energy)
+            .Select(m => (mission: m, team: MissionTeam.Pick(world, Controller, m)))
+            .Where(c => c.team is not null)
+            .OrderByDescending(c => MissionRules.SuccessChance(c.team!.Strength, c.mission.strength))
+            .FirstOrDefault();
+        if (best.team is not { } team) return false;
+        return Controller.StartMission(best.mission, team.Staff0, team.Staff1, team.ItemId, team.Strength) == MissionStartResult.Started;
     }
 }

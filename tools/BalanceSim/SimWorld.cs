@@ -1,3 +1,5 @@
+using Bluewatch.Engine.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
@@ -10,7 +12,16 @@ namespace Bluewatch.BalanceSim;
 /// </summary>
 public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, IStaffWorld, IProgressWorld, IInventoryWorld, IBalanceInputs
 {
+    // Seed offset of the looks generator, so free-slot furnishing never shares a sequence with the rules.
+    private const int LooksSeedOffset = 0x5EED;
+
     private readonly Random random = new(seed);
+
+    /// <summary>The rules generator the missions and their map places draw from.</summary>
+    public GameRandom Rules { get; } = new(seed);
+
+    /// <inheritdoc/>
+    public GameRandom Looks { get; } = new(seed + LooksSeedOffset);
 
     /// <summary>Current simulated Unix time.</summary>
     public long Now { get; set; } = start;
@@ -36,14 +47,14 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     /// <summary>The balance formulas.</summary>
     public BalanceController Balance { get; set; } = null!;
 
-    /// <summary>Staff ids out on missions.</summary>
-    public HashSet<int> OnMission { get; } = [];
+    /// <summary>The city missions.</summary>
+    public SimMissions Missions { get; set; } = null!;
 
     /// <summary>Number of saves the game would have written.</summary>
     public int Saves { get; private set; }
 
-    /// <summary>The shared generator.</summary>
-    public Random Random => random;
+    /// <summary>The rooms built, being built or upgrading, the floors left out.</summary>
+    public List<Room> BuiltRooms() => RoomsController.rooms.Where(r => r.IsBuild() && !r.IsFloorRoom()).ToList();
 
     /// <inheritdoc/>
     public int PlayerLevel => Progress.level;
@@ -71,7 +82,13 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
     /// <inheritdoc/>
-    public bool HasMissionForStaff(int staffId) => OnMission.Contains(staffId);
+    public bool HasMissionForStaff(int staffId) => Missions.Controller.HasMissionForStaff(staffId);
+
+    /// <inheritdoc/>
+    public int GetMaxStaffMembers() => Balance.GetMaxStaffMembers();
+
+    /// <inheritdoc/>
+    public float GetNewStaffSkillMultiplier() => Balance.GetNewStaffSkillMultiplier();
 
     /// <inheritdoc/>
     public void AddCurrency(int currencyId, int amount) => Wallet.Add(currencyId, amount);
@@ -120,6 +137,9 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public void Log(string line) { }
 
     /// <inheritdoc/>
+    public void ReleaseStaff(Room room) => Staff.ReleaseRoom(room);
+
+    /// <inheritdoc/>
     public void OnStaffAmountUpdated() { }
 
     /// <inheritdoc/>
@@ -129,29 +149,20 @@ public sealed class SimWorld(long start, int seed) : IRoomsWorld, IWalletWorld, 
     public void OnBuildingsAmountUpdated() { }
 
     /// <inheritdoc/>
-    public void OnRoomBuild(Room room) { }
-
-    /// <inheritdoc/>
-    public void OnRoomBuildCompleted() { }
-
-    /// <inheritdoc/>
     public void PlaySuccess() { }
 
     /// <inheritdoc/>
     public void OnCurrencyUpdated(Currency currency, int amount) { }
 
     /// <inheritdoc/>
-    public void OnCurrencyCollected(Currency currency, int amount) { }
-
-    /// <inheritdoc/>
     public void OnExperienceUpdated(int amount) { }
 
     /// <inheritdoc/>
-    public void OnXPCollected(int amount) { }
+    public GameEvents Events { get; } = new();
 
     /// <inheritdoc/>
-    public void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null) { }
+    public bool SubtractCurrency(int currencyId, int amount) => Wallet.Subtract(currencyId, amount);
 
     /// <inheritdoc/>
-    public void OnItemCollected(Item item, int amount) { }
+    public int GetCurrencyBalance(int currencyId) => Wallet.GetBalance(currencyId);
 }

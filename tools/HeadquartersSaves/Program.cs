@@ -2,6 +2,7 @@ using Bluewatch.Game;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Fakes;
 using Bluewatch.Platform.Hosting;

@@ -72,6 +72,7 @@ public sealed class SaveQuickFigures : IQuickFigure
         Urls = new RecordingUrlOpener(),
         Audio = new SilentAudio(),
         DataDirectory = folder,
+        DataFiles = new FolderFiles(folder),
     };
 
     private static (double First, double Second) MedianInTurns(Action first, Action second)

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Bluewatch.Benchmarks.Quick;
 using Bluewatch.Engine.Art;
-using Bluewatch.Engine.Demo;
 using Bluewatch.Engine.Hosting;
+using Bluewatch.Engine.Samples.Demo;
 using SkiaSharp;
 
 namespace Bluewatch.Benchmarks.Engine;

@@ -1,8 +1,11 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Economy.Rules;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Benchmarks.Headquarters;
 
@@ -84,7 +87,10 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
     public int GetStaffSkillLevel(int staffId, int skillId) => 6;
 
     /// <inheritdoc />
-    public int RandomRange(int minInclusive, int maxExclusive) => minInclusive;
+    public GameRandom Looks { get; } = new(LooksSeed);
+
+    // Free slots draw their furnishing from a seeded looks generator, so every run shows the same building.
+    private const int LooksSeed = 1;
 
     /// <inheritdoc />
     public int GetCurrencyRegenDuration(int currencyId)
@@ -99,7 +105,10 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
     public void OnCurrencyUpdated(Currency currency, int amount) { }
 
     /// <inheritdoc />
-    public void OnCurrencyCollected(Currency currency, int amount) { }
+    public GameEvents Events { get; } = new();
+
+    /// <inheritdoc />
+    public void ReleaseStaff(Room room) { }
 
     /// <inheritdoc />
     public void OnStaffAmountUpdated() { }
@@ -109,12 +118,6 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
 
     /// <inheritdoc />
     public void OnBuildingsAmountUpdated() { }
-
-    /// <inheritdoc />
-    public void OnRoomBuild(Room room) { }
-
-    /// <inheritdoc />
-    public void OnRoomBuildCompleted() { }
 
     /// <inheritdoc />
     public void PlaySuccess() { }
@@ -133,13 +136,5 @@ public sealed class HeadquartersScene : IRoomsWorld, IWalletWorld
             dynamicMaxBalance = c.dynamicMaxBalance, regenDuration = c.regenDuration > 0 ? c.regenDuration : 60,
         }).ToList();
 
-    private static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets", "content");
-            if (File.Exists(Path.Combine(candidate, "police", ContentLoader.RoomsFileName))) return candidate;
-        }
-        return ContentLoader.DefaultContentRoot;
-    }
+    private static FolderFiles FindContentRoot() => new(ContentRoot.Find());
 }

@@ -1,6 +1,7 @@
 using Bluewatch.Game;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Fakes;
 using Bluewatch.Platform.Hosting;
 using SkiaSharp;

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Content;
@@ -7,6 +8,7 @@ using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
 using Bluewatch.Game.Staffing;
 using SkiaSharp;
+using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Benchmarks.Interiors;
 
@@ -24,9 +26,13 @@ public sealed class InteriorScene : IDisposable
     private const float FloorHeight = 139.2f;
     private const float RoomWidth = 349.2f;
     private const float RoomHeight = 118.8f;
+    // Wall openings come from a seeded looks generator, so every run draws the same rooms.
+    private const int LooksSeed = 1;
     private readonly GameRuntime runtime = new();
     private readonly SKSurface surface = SKSurface.Create(Bluewatch.Engine.Art.RasterFormat.Info(1920, 1080));
     private readonly Camera2D camera;
+    private readonly UiKit kit;
+    private readonly SurfaceTextures textures = new();
     private readonly List<RoomInteriorView> views = [];
     private readonly SKPoint centre;
     private int frame;
@@ -42,12 +48,14 @@ public sealed class InteriorScene : IDisposable
         centre = new SKPoint(Columns * ColumnWidth / 2f, rows * FloorHeight / 2f);
         camera = new Camera2D { Center = centre, Zoom = zoom };
         var world = runtime.Loop.AddScene(new SceneRoot { Camera = camera });
-        var icons = UiKit.Shared.Icons;
+        kit = UiKit.Load(ContentRoot.FindAssetFiles());
+        var icons = kit.Icons;
+        var looks = new GameRandom(LooksSeed);
         for (var i = 0; i < RoomCount; i++)
         {
-            var view = world.Add(RoomInteriorView.Create(rooms[i % rooms.Count], RoomWidth, RoomHeight, icons));
+            var view = world.Add(RoomInteriorView.Create(rooms[i % rooms.Count], RoomWidth, RoomHeight, icons, textures));
             view.Position = new SKPoint((i % Columns + 0.5f) * ColumnWidth, (i / Columns + 0.5f) * FloorHeight);
-            view.OnRepositioned(new GridCoord(i % Columns, i / Columns), Columns);
+            view.OnRepositioned(new GridCoord(i % Columns, i / Columns), Columns, looks);
             view.SetStaff([roster[i % roster.Count]]);
             views.Add(view);
         }
@@ -83,20 +91,15 @@ public sealed class InteriorScene : IDisposable
         for (var i = 0; i < views.Count; i++) views[i].UpdateParallax(camera);
     }
 
-    private static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets", "content");
-            if (File.Exists(Path.Combine(candidate, "police", ContentLoader.RoomsFileName))) return candidate;
-        }
-        return ContentLoader.DefaultContentRoot;
-    }
+    private static FolderFiles FindContentRoot() => new(ContentRoot.Find());
 
     /// <inheritdoc />
     public void Dispose()
     {
         foreach (var v in views) v.Dispose();
         surface.Dispose();
+        textures.Dispose();
+        kit.Icons.Dispose();
+        kit.Fonts.Dispose();
     }
 }

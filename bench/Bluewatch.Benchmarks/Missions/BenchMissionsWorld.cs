@@ -1,3 +1,5 @@
+using Bluewatch.Engine.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Map;
@@ -9,7 +11,11 @@ public sealed class BenchMissionsWorld : IMissionsWorld
 {
     private readonly LevelUp row = new() { level = 20, missionBaseCoins = 100, missionBaseXP = 30, experienceRequired = 1_000_000 };
 
+    // Mission draws come from a seeded generator, so every run measures the same missions.
+    private const int RulesSeed = 1;
+
     public long Now { get; set; } = 1_800_000_000;
+    public GameRandom Random { get; } = new(RulesSeed);
     public int PlayerLevel => 20;
     public int MaxMissions { get; set; } = 13;
     public LevelUp GetLevelUpData(int index) => row;
@@ -32,8 +38,7 @@ public sealed class BenchMissionsWorld : IMissionsWorld
     public int? GetRandomItemId() => null;
     public bool InjureStaff(int staffId, long now) => true;
     public void OnMapMissionsUpdated() { }
-    public void OnMissionClaimed(Mission mission) { }
-    public void OnMissionFinished(bool success) { }
+    public GameEvents Events { get; } = new();
     public void Log(string line) { }
     public void Save() { }
 }
@@ -43,8 +48,8 @@ public sealed class BenchMissionMap : IMissionMap
 {
     private readonly MapLocationIndex index;
 
-    public BenchMissionMap(MapContent content, Func<MissionController> missions) =>
-        index = new MapLocationIndex(content.Locations, id => missions().GetMissionWithLocationId(id) is not null);
+    public BenchMissionMap(MapContent content, Func<MissionController> missions, GameRandom random) =>
+        index = new MapLocationIndex(content.Locations, id => missions().GetMissionWithLocationId(id) is not null, random);
 
     public int LocationCount => index.Count;
     public MapLocation? GetLocation(int id) => index.GetLocation(id);

@@ -5,7 +5,7 @@ using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Content;
 using Bluewatch.Game.Missions.Map;
-using Bluewatch.Game.Platform;
+using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Benchmarks.Missions;
 
@@ -26,7 +26,7 @@ public sealed class MissionsQuickFigures : IQuickFigure
     /// <inheritdoc />
     public IEnumerable<QuickResult> Measure()
     {
-        var root = ContentRoot.Find();
+        var root = new FolderFiles(ContentRoot.Find());
         var rooms = ContentLoader.Load(root, BuildingLayoutKind.Police);
         var missions = MissionsContentLoader.Load(root, BuildingLayoutKind.Police, rooms);
         var map = MapContentLoader.Load(root, BuildingLayoutKind.Police, rooms);
@@ -49,7 +49,7 @@ public sealed class MissionsQuickFigures : IQuickFigure
         var world = new BenchMissionsWorld { MaxMissions = maxMissions };
         MissionController? controller = null;
         controller = new MissionController(content, world);
-        controller.AttachMap(new BenchMissionMap(mapContent, () => controller));
+        controller.AttachMap(new BenchMissionMap(mapContent, () => controller, world.Random));
         controller.UpdateMissions();
         for (var i = 0; i < Warmup; i++) controller.UpdateMissions();
         return QuickGame.PerCall(controller.UpdateMissions, Frames);

@@ -1,8 +1,9 @@
 using Bluewatch.Engine.Art;
-using Bluewatch.Engine.Demo;
 using Bluewatch.Engine.Hosting;
+using Bluewatch.Engine.Samples.Demo;
 using Bluewatch.Engine.Text;
 using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Hosting;
 
 namespace Bluewatch.Desktop.Apps;
@@ -27,10 +28,10 @@ public sealed class DemoApp : IGameApp, IDisposable
     {
         if (fonts == null)
         {
-            var assets = AssetPaths.TryFind();
+            var assets = AssetPaths.TryFind() is { } found ? new FolderFiles(found) : null;
             if (assets == null) services.Log.Line("assets folder not found; the demo draws with fallback fonts and no icons");
-            fonts = FontLibrary.LoadDirectory(assets == null ? null : Path.Combine(assets, FontsFolder), services.Log.Line);
-            icons = assets == null ? null : new SvgCache(Path.Combine(assets, IconsFolder), services.Log.Line);
+            fonts = FontLibrary.Load(assets?.Folder(FontsFolder), services.Log.Line);
+            icons = assets == null ? null : new SvgCache(assets.Folder(IconsFolder), services.Log.Line);
         }
         Scene = DemoScene.Build(runtime, fonts, icons);
     }

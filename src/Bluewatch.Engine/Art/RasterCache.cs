@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using SkiaSharp;
 
 namespace Bluewatch.Engine.Art;
@@ -14,14 +15,16 @@ public sealed class RasterCache : IDisposable
     /// <summary>Largest copy kept, in pixels; bigger drawings are always drawn directly.</summary>
     public const int MaxPixels = 3840 * 2160;
 
-    /// <summary>Most pixels copied in one frame over all caches, so a screen full of changes never stalls a frame.</summary>
+    /// <summary>Most pixels copied in one frame over all caches of a loop, so a screen full of changes never stalls a frame.</summary>
     public const int PixelsPerFrame = 2 * MaxPixels;
+
+    private const string BudgetName = "raster-copy-pixels";
+
+    /// <summary>The copy budget every cache drawn by <paramref name="loop"/> shares; null (no budget) without a loop.</summary>
+    public static FrameBudget? Budget(FrameLoop? loop) => loop?.Budget(BudgetName, PixelsPerFrame);
 
     // How far beyond the visible area a copy reaches, as a share of the visible size, so a short pan still blits.
     private const float MarginShare = 0.125f;
-
-    private static long copyBudgetFrame = -1;
-    private static int copiedThisFrame;
 
     private readonly SKPaint paint = new();
     private SKImage? image;
@@ -49,11 +52,10 @@ public sealed class RasterCache : IDisposable
     /// <summary>
     /// Draws through the cache. <paramref name="bounds"/> holds everything <paramref name="draw"/> paints (in the
     /// canvas's local space); <paramref name="key"/> changes whenever the drawing would look different. The drawing
-    /// is made at full opacity and the copy shown at <paramref name="alpha"/>. <paramref name="frame"/> numbers the
-    /// frame for the per-frame copy budget (pass the same number for every draw of one frame; a negative number, for
-    /// drawing outside a frame loop, has no budget).
+    /// is made at full opacity and the copy shown at <paramref name="alpha"/>. <paramref name="budget"/> is the loop's
+    /// per-frame copy budget (<see cref="Budget"/>); null, for drawing outside a frame loop, has no limit.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKRect bounds, long key, float alpha, long frame, Action<SKCanvas, float> draw)
+    public void Draw(SKCanvas canvas, SKRect bounds, long key, float alpha, FrameBudget? budget, Action<SKCanvas, float> draw)
     {
         DrewFromCopy = false;
         var m = canvas.TotalMatrix;
@@ -79,7 +81,7 @@ public sealed class RasterCache : IDisposable
 
         if (image is not null && key == copiedKey && linear == copiedLinear && Blit(canvas, anchor, visible, alpha))
             return;
-        if (!still || !MayCopy(frame, device, clip, out var region))
+        if (!still || !MayCopy(budget, device, clip, out var region))
         {
             draw(canvas, alpha);
             return;
@@ -108,7 +110,7 @@ public sealed class RasterCache : IDisposable
         return true;
     }
 
-    private static bool MayCopy(long frame, SKRect device, SKRect clip, out SKRectI region)
+    private static bool MayCopy(FrameBudget? budget, SKRect device, SKRect clip, out SKRectI region)
     {
         var reach = clip;
         reach.Inflate(clip.Width * MarginShare, clip.Height * MarginShare);
@@ -116,15 +118,7 @@ public sealed class RasterCache : IDisposable
         region = SKRectI.Round(new SKRect(MathF.Floor(area.Left), MathF.Floor(area.Top), MathF.Ceiling(area.Right), MathF.Ceiling(area.Bottom)));
         var pixels = (long)region.Width * region.Height;
         if (region.Width <= 0 || region.Height <= 0 || pixels > MaxPixels) return false;
-        if (frame < 0) return true;
-        if (frame != copyBudgetFrame)
-        {
-            copyBudgetFrame = frame;
-            copiedThisFrame = 0;
-        }
-        if (copiedThisFrame + pixels > PixelsPerFrame) return false;
-        copiedThisFrame += (int)pixels;
-        return true;
+        return budget is null || budget.TrySpend(pixels);
     }
 
     private void Copy(SKMatrix m, SKRectI region, Action<SKCanvas, float> draw)

@@ -72,7 +72,7 @@ public class Sprite : Widget
         if (alpha >= 1f && CostlyLook)
         {
             look ??= new RasterCache();
-            look.Draw(canvas, LookBounds(box), LookKey(box), alpha, Loop?.Time.FrameCount ?? -1, drawLook ??= DrawLook);
+            look.Draw(canvas, LookBounds(box), LookKey(box), alpha, RasterCache.Budget(Loop), drawLook ??= DrawLook);
             return;
         }
         DrawLook(canvas, alpha);

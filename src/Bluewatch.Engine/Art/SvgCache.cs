@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Files;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -5,7 +6,7 @@ namespace Bluewatch.Engine.Art;
 
 /// <summary>
 /// Vector images by name: each SVG is parsed once into a picture, and rasterised once per pixel size it is drawn at.
-/// Files are found as <c>NAME.svg</c> under the directory given at start (searched recursively on first use),
+/// Files are found as <c>NAME.svg</c> in the folder given at start (searched recursively on first use),
 /// or as <c>SET/NAME</c> for a file in one sub-folder.
 /// A missing or broken file gives null (and a log line), never an exception.
 /// </summary>
@@ -13,18 +14,19 @@ public sealed class SvgCache : IDisposable
 {
     private const int MaxRasterSide = 4096;
     private const int MaxRasters = 1024;
+    private const string SvgExtension = ".svg";
     private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<(SKPicture? Picture, string? Problem)>> pending = new(StringComparer.Ordinal);
     private readonly List<string> requested = new();
     private readonly Dictionary<(string, int, int), SKImage> rasters = new();
-    private readonly string? directory;
+    private readonly IAssetFiles? folder;
     private readonly Action<string>? log;
     private Dictionary<string, string>? files;
 
-    /// <summary>Creates a cache reading SVG files from <paramref name="directory"/> (may be null for strings only).</summary>
-    public SvgCache(string? directory, Action<string>? log = null)
+    /// <summary>Creates a cache reading SVG files from <paramref name="folder"/> (may be null for strings only).</summary>
+    public SvgCache(IAssetFiles? folder, Action<string>? log = null)
     {
-        this.directory = directory;
+        this.folder = folder;
         this.log = log;
     }
 
@@ -44,7 +46,8 @@ public sealed class SvgCache : IDisposable
         foreach (var name in names)
         {
             if (pictures.ContainsKey(name) || pending.ContainsKey(name) || FindFile(name) is not { } path) continue;
-            pending[name] = Task.Run(() => Parse(path));
+            var files = folder!;
+            pending[name] = Task.Run(() => Parse(files, path));
             started++;
         }
         return started;
@@ -74,7 +77,7 @@ public sealed class SvgCache : IDisposable
         }
         else if (FindFile(name) is { } path)
         {
-            var (read, problem) = Parse(path);
+            var (read, problem) = Parse(folder!, path);
             picture = read;
             if (problem is not null) log?.Invoke($"svg: '{name}' {problem}");
         }
@@ -116,11 +119,11 @@ public sealed class SvgCache : IDisposable
     }
 
     // Runs on background threads for preloading: touches nothing of the cache, and reports instead of logging.
-    private static (SKPicture? Picture, string? Problem) Parse(string path)
+    private static (SKPicture? Picture, string? Problem) Parse(IAssetFiles files, string path)
     {
         try
         {
-            using var stream = File.OpenRead(path);
+            using var stream = files.OpenRead(path);
             return Parse(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -145,17 +148,16 @@ public sealed class SvgCache : IDisposable
 
     private string? FindFile(string name)
     {
-        if (directory is null || !Directory.Exists(directory)) return null;
+        if (folder is null) return null;
         if (name.Contains('/'))
         {
-            // "set/name" picks one icon set when two have an image of the same name.
-            var direct = Path.GetFullPath(Path.Combine(directory, name + ".svg"));
-            var root = Path.GetFullPath(directory) + Path.DirectorySeparatorChar;
-            return direct.StartsWith(root, StringComparison.Ordinal) && File.Exists(direct) ? direct : null;
+            // "set/name" picks one icon set when two have an image of the same name; the folder keeps it inside.
+            var direct = name + SvgExtension;
+            return folder.Exists(direct) ? direct : null;
         }
-        files ??= Directory.EnumerateFiles(directory, "*.svg", SearchOption.AllDirectories)
+        files ??= folder.List(SvgExtension)
             .GroupBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.OrderBy(f => f, StringComparer.Ordinal).First(), StringComparer.Ordinal);
+            .ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
         return files.GetValueOrDefault(name);
     }
 

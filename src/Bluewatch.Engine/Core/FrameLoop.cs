@@ -17,9 +17,20 @@ public sealed class FrameLoop
     private readonly List<GameObject> objects = new();
     private readonly List<ISystem> systems = new();
     private readonly List<Node> scenes = new();
+    private readonly Dictionary<string, FrameBudget> budgets = new();
 
     /// <summary>Frame and game time.</summary>
     public GameTime Time { get; } = new();
+
+    /// <summary>
+    /// The per-frame allowance of this loop named <paramref name="name"/>, made with <paramref name="perFrame"/> units
+    /// on first use; every draw asking by the same name shares it.
+    /// </summary>
+    public FrameBudget Budget(string name, long perFrame)
+    {
+        if (!budgets.TryGetValue(name, out var budget)) budgets[name] = budget = new FrameBudget(Time, perFrame);
+        return budget;
+    }
 
     /// <summary>Timed routines.</summary>
     public RoutineScheduler Routines { get; } = new();

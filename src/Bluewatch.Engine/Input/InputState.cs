@@ -5,16 +5,25 @@ namespace Bluewatch.Engine.Input;
 /// <summary>Keys the game cares about, named as the script runner spells them.</summary>
 public enum Key
 {
+    /// <summary>No key: a key the game does not handle.</summary>
     None,
     /// <summary>Escape: the device's back key.</summary>
     Escape,
+    /// <summary>Enter or Return: confirms.</summary>
     Enter,
+    /// <summary>The space bar.</summary>
     Space,
+    /// <summary>F11: toggles full screen.</summary>
     F11,
+    /// <summary>Left arrow.</summary>
     Left,
+    /// <summary>Right arrow.</summary>
     Right,
+    /// <summary>Up arrow.</summary>
     Up,
+    /// <summary>Down arrow.</summary>
     Down,
+    /// <summary>The Tab key.</summary>
     Tab,
 }
 

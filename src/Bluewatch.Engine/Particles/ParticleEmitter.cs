@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Scene;
 using SkiaSharp;
 
@@ -20,15 +21,18 @@ public sealed class ParticleEmitter : Node
     }
 
     private readonly Particle[] particles;
-    private readonly Random random;
+    private readonly GameRandom random;
     private readonly SKPaint paint = new() { IsAntialias = true };
     private float owed;
 
     /// <summary>Creates an emitter holding at most <paramref name="capacity"/> particles, with a seed for its randomness.</summary>
-    public ParticleEmitter(int capacity = 256, int seed = 1)
+    public ParticleEmitter(int capacity = 256, int seed = 1) : this(capacity, new GameRandom(seed)) { }
+
+    /// <summary>Creates an emitter holding at most <paramref name="capacity"/> particles, drawing from <paramref name="random"/>.</summary>
+    public ParticleEmitter(int capacity, GameRandom random)
     {
         particles = new Particle[Math.Max(1, capacity)];
-        random = new Random(seed);
+        this.random = random;
     }
 
     /// <summary>Particles emitted per second while <see cref="Emitting"/>.</summary>

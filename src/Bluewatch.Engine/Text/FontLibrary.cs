@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Files;
 using SkiaSharp;
 
 namespace Bluewatch.Engine.Text;
@@ -51,35 +52,41 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>
-    /// Loads every font file in <paramref name="directory"/> (.ttf, .otf, .ttc). With no directory or no files the
-    /// built-in default face is used and <paramref name="log"/> says so, so tools and tests still run.
+    /// Loads every font file in <paramref name="folder"/> and its sub-folders (.ttf, .otf, .ttc, .otc). With no folder
+    /// or no files the built-in default face is used and <paramref name="log"/> says so, so tools and tests still run.
     /// </summary>
-    public static FontLibrary LoadDirectory(string? directory, Action<string>? log = null)
+    public static FontLibrary Load(IAssetFiles? folder, Action<string>? log = null)
     {
         var faces = new List<SKTypeface>();
-        if (!string.IsNullOrEmpty(directory) && Directory.Exists(directory))
-        {
-            var files = Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories)
-                .Where(f => FontExtensions.Contains(Path.GetExtension(f).ToLowerInvariant()))
-                .Order(StringComparer.Ordinal);
-            foreach (var file in files) faces.AddRange(LoadFile(file));
-        }
+        var files = folder?.List().Where(f => FontExtensions.Contains(Path.GetExtension(f).ToLowerInvariant())) ?? [];
+        foreach (var file in files) faces.AddRange(LoadFile(folder!, file, log));
         var library = new FontLibrary(faces);
         if (library.IsFallbackDefault)
-            log?.Invoke($"fonts: no font files in '{directory}', using the built-in default face");
+            log?.Invoke($"fonts: no font files in '{folder?.Location}', using the built-in default face");
         else
-            log?.Invoke($"fonts: loaded {faces.Count} faces from '{directory}': {string.Join(", ", library.Faces.Select(f => f.FamilyName + (f.IsBold ? " Bold" : "")))}");
+            log?.Invoke($"fonts: loaded {faces.Count} faces from '{folder?.Location}': {string.Join(", ", library.Faces.Select(f => f.FamilyName + (f.IsBold ? " Bold" : "")))}");
         return library;
     }
 
-    private static IEnumerable<SKTypeface> LoadFile(string file)
+    // Every face of one file (a collection holds several); the faces share the file's bytes.
+    private static List<SKTypeface> LoadFile(IAssetFiles folder, string file, Action<string>? log)
     {
-        for (var index = 0; index < MaxFacesPerCollection; index++)
+        var faces = new List<SKTypeface>();
+        try
         {
-            var face = SKTypeface.FromFile(file, index);
-            if (face is null) yield break;
-            yield return face;
+            using var stream = folder.OpenRead(file);
+            using var data = SKData.Create(stream);
+            for (var index = 0; index < MaxFacesPerCollection; index++)
+            {
+                if (SKTypeface.FromData(data, index) is not { } face) break;
+                faces.Add(face);
+            }
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke($"fonts: '{file}' could not be read: {e.Message}");
+        }
+        return faces;
     }
 
     /// <summary>Whether a face has a glyph for a character.</summary>

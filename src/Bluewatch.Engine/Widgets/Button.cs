@@ -10,7 +10,8 @@ namespace Bluewatch.Engine.Widgets;
 /// </summary>
 public sealed class Button : Pressable
 {
-    private const float DisabledContentAlpha = 0.6f;
+    /// <summary>Opacity of the label and icon of a disabled button.</summary>
+    public const float DisabledContentAlpha = 0.6f;
     private const float DefaultRadius = 18f;
     private const float OutlineWidthDesign = 3f;
 

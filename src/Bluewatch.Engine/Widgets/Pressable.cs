@@ -4,7 +4,8 @@ namespace Bluewatch.Engine.Widgets;
 
 /// <summary>
 /// Base of buttons and toggles: tracks hover and press, squashes slightly while pressed, and clicks when a press is
-/// released over the same widget. Disabled widgets show their disabled look and never click.
+/// released over the same widget. Disabled widgets show their disabled look and never click; a press released over
+/// one raises <see cref="DisabledClicked"/> instead, so a locked control can tell the player why nothing happens.
 /// </summary>
 public abstract class Pressable : Widget, IPointerTarget
 {
@@ -32,6 +33,11 @@ public abstract class Pressable : Widget, IPointerTarget
     /// <summary>Raised when a press is released over the widget.</summary>
     public event Action? Clicked;
 
+    /// <summary>Raised when a press is released over the widget while it is disabled.</summary>
+    public event Action? DisabledClicked;
+
+    private bool pressedWhileDisabled;
+
     /// <summary>Called on a click before <see cref="Clicked"/> is raised.</summary>
     protected virtual void OnClick() { }
 
@@ -42,20 +48,31 @@ public abstract class Pressable : Widget, IPointerTarget
     public void OnPointerExit() => IsHovered = false;
 
     /// <inheritdoc />
-    public void OnPointerDown(SKPoint screen) => IsPressed = Enabled;
+    public void OnPointerDown(SKPoint screen)
+    {
+        IsPressed = Enabled;
+        pressedWhileDisabled = !Enabled;
+    }
 
     /// <inheritdoc />
     public void OnPointerUp(SKPoint screen, bool inside)
     {
         var wasPressed = IsPressed;
+        var wasPressedWhileDisabled = pressedWhileDisabled;
         IsPressed = false;
+        pressedWhileDisabled = false;
+        if (wasPressedWhileDisabled && inside && !Enabled) DisabledClicked?.Invoke();
         if (!wasPressed || !inside || !Enabled) return;
         OnClick();
         Clicked?.Invoke();
     }
 
     /// <inheritdoc />
-    public void OnPointerCancel() => IsPressed = false;
+    public void OnPointerCancel()
+    {
+        IsPressed = false;
+        pressedWhileDisabled = false;
+    }
 
     /// <summary>Clicks the widget from code (keyboard, scripts), if enabled.</summary>
     public void Click()

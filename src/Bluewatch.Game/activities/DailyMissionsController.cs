@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
@@ -5,9 +6,12 @@ using Bluewatch.Game.Persistence.Records;
 namespace Bluewatch.Game.Activities;
 
 /// <summary>Daily missions, the app-install tasks and the share task. For now it keeps its record as loaded.</summary>
-public sealed class DailyMissionsController
+public sealed partial class DailyMissionsController
 {
     private DailyMissionControllerSaveData record = NewRecord();
+
+    /// <summary>Creates the daily missions, listening to <paramref name="events"/>.</summary>
+    public DailyMissionsController(GameEvents events) => SubscribeTo(events);
 
     // The configured apps of the install task come with the daily missions' content; until then the list is empty.
     private static DailyMissionControllerSaveData NewRecord() => new() { missions = [], appInstalls = [] };
@@ -26,6 +30,12 @@ public sealed class DailyMissionsController
 
     /// <summary>A training was collected in a room: counts for the training tasks.</summary>
     public void OnTrainingFinished(Room room) { }
+
+    /// <summary>Currency was credited (rewards included): counts for the collect tasks of that currency.</summary>
+    public void OnCurrencyCollected(Economy.Currency currency, int amount) { }
+
+    /// <summary>Items were added: counts for the item tasks.</summary>
+    public void OnItemCollected(Economy.Item item, int amount) { }
 
     /// <summary>The day, missions, install and share tasks.</summary>
     public DailyMissionControllerSaveData GetSaveData() => record;

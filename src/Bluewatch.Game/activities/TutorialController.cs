@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
@@ -14,12 +15,15 @@ public enum TutorialTrigger
 /// The scripted tutorial dialogs. For now it keeps its record as loaded. When the authored dialogs exist, records
 /// whose id matches no dialog are to be skipped.
 /// </summary>
-public sealed class TutorialController
+public sealed partial class TutorialController
 {
     /// <summary>Value of <c>currentId</c> with no dialog in progress.</summary>
     public const int NoDialog = -1;
 
     private TutorialControllerSaveData record = NewRecord();
+
+    /// <summary>Creates the tutorial, listening to <paramref name="events"/>.</summary>
+    public TutorialController(GameEvents events) => SubscribeTo(events);
 
     private static TutorialControllerSaveData NewRecord() => new() { currentId = NoDialog, dialogs = [] };
 

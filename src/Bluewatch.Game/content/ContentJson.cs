@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Bluewatch.Engine.Files;
 using Bluewatch.Game.Headquarters.Grid;
 
 namespace Bluewatch.Game.Content;
@@ -38,16 +39,16 @@ internal static class ContentJson
     public static string LayoutFileName(BuildingLayoutKind layout, string file) => layout.ToName() + "/" + file;
 
     /// <summary>Reads the text of a layout's file from a content folder; errors name it "&lt;layout&gt;/&lt;file&gt;".</summary>
-    public static string ReadLayoutText(string contentRoot, BuildingLayoutKind layout, string file)
+    public static string ReadLayoutText(IAssetFiles content, BuildingLayoutKind layout, string file)
     {
-        var path = Path.Combine(contentRoot, layout.ToName(), file);
+        var path = LayoutFileName(layout, file);
         try
         {
-            return File.ReadAllText(path);
+            return content.ReadText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentValidationException(LayoutFileName(layout, file), "file", $"cannot be read from '{path}' ({e.Message})", e);
+            throw new ContentValidationException(path, "file", $"cannot be read from '{content.Location}' ({e.Message})", e);
         }
     }
 

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Files;
 using Bluewatch.Game.Headquarters.Grid;
 
 namespace Bluewatch.Game.Content;
@@ -15,9 +16,6 @@ public static class ContentLoader
     /// <summary>File name of a layout's currency templates.</summary>
     public const string CurrenciesFileName = "currencies.json";
 
-    /// <summary>Folder of the authored content next to the executable.</summary>
-    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "assets", "content");
-
     private sealed class RoomsFile
     {
         public required List<RoomDefinition> rooms { get; init; }
@@ -28,13 +26,10 @@ public static class ContentLoader
         public required List<CurrencyDefinition> currencies { get; init; }
     }
 
-    /// <summary>Loads and validates the content of a layout from the default content folder.</summary>
-    public static LayoutContent Load(BuildingLayoutKind layout) => Load(DefaultContentRoot, layout);
-
     /// <summary>Loads and validates the content of a layout from a content folder.</summary>
-    public static LayoutContent Load(string contentRoot, BuildingLayoutKind layout) =>
-        Parse(layout, ContentJson.ReadLayoutText(contentRoot, layout, RoomsFileName),
-            ContentJson.ReadLayoutText(contentRoot, layout, CurrenciesFileName));
+    public static LayoutContent Load(IAssetFiles content, BuildingLayoutKind layout) =>
+        Parse(layout, ContentJson.ReadLayoutText(content, layout, RoomsFileName),
+            ContentJson.ReadLayoutText(content, layout, CurrenciesFileName));
 
     /// <summary>Parses and validates a layout's two content texts (tests and tools); errors name the layout's file names.</summary>
     public static LayoutContent Parse(BuildingLayoutKind layout, string roomsJson, string currenciesJson)

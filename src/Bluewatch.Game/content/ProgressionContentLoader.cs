@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Files;
 using Bluewatch.Game.Headquarters.Grid;
 
 namespace Bluewatch.Game.Content;
@@ -31,17 +32,13 @@ public static class ProgressionContentLoader
 
     private sealed class LevelsFile { public required List<LevelDefinition> levels { get; init; } }
 
-    /// <summary>Loads and validates a layout's content from the default content folder.</summary>
-    public static ProgressionContent Load(BuildingLayoutKind layout, LayoutContent? rooms = null) =>
-        Load(ContentLoader.DefaultContentRoot, layout, rooms);
-
     /// <summary>
     /// Loads and validates a layout's content from a content folder; with the layout's rooms given, it also checks
     /// the rules that tie the two together (skills the rooms name, the med bay's highest level).
     /// </summary>
-    public static ProgressionContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent? rooms = null)
+    public static ProgressionContent Load(IAssetFiles content, BuildingLayoutKind layout, LayoutContent? rooms = null)
     {
-        string Read(string file) => ContentJson.ReadLayoutText(contentRoot, layout, file);
+        string Read(string file) => ContentJson.ReadLayoutText(content, layout, file);
         return Parse(layout, Read(SkillsFileName), Read(StaffFileName), Read(ItemsFileName), Read(LevelsFileName),
             Read(BalanceFileName), rooms);
     }

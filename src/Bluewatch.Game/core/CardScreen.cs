@@ -27,7 +27,7 @@ public abstract class CardScreen : ViewController
         Card.AddTitleBar(gameController.kit, title, withCloseButton: false);
         var content = Card.ContentRect;
         var textBox = new SKRect(content.Left, content.Top, content.Right, content.Bottom - KitButtons.Height - Panel.Padding);
-        TextLabel = Card.Add(gameController.kit.Label(text, textBox, TypeScale.Body, Palette.Text, align: TextAlign.Center, wrap: true));
+        TextLabel = Card.Add(gameController.kit.Label(text, textBox, TypeScale.Body, gameController.kit.Accent.Text, align: TextAlign.Center, wrap: true));
     }
 
     /// <summary>The card holding everything.</summary>

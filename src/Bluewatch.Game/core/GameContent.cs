@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Files;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions.Content;
@@ -30,11 +31,11 @@ public sealed class GameContent
     public MapContent Map { get; }
 
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
-    public static GameContent Load(string contentRoot, Headquarters.Grid.BuildingLayoutKind layout)
+    public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
-        var rooms = ContentLoader.Load(contentRoot, layout);
-        return new GameContent(rooms, ProgressionContentLoader.Load(contentRoot, layout, rooms),
-            MissionsContentLoader.Load(contentRoot, layout, rooms), MapContentLoader.Load(contentRoot, layout, rooms));
+        var rooms = ContentLoader.Load(content, layout);
+        return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
+            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms));
     }
 
     /// <summary>A fresh live level table (the rewards it derives from the rooms included).</summary>

@@ -18,7 +18,8 @@ using Bluewatch.Platform.Abstractions;
 namespace Bluewatch.Game.Core;
 
 // The composition root: the scene roots, then every controller in the order entering the game switches them on
-// (each constructor finds the controllers it needs already built), then the screens, then the HUD.
+// (each constructor finds the controllers it needs already built), then the HUD, which registers every screen and
+// creates the start-up ones before its own widgets.
 //
 // A new controller lives in a folder of its own with the interface of the world it needs and the small class that
 // answers it over the hub (see missions/MapWorld.cs), and takes one line in the table below, in its activation
@@ -30,9 +31,12 @@ public partial class GameController
     /// Creates the hub with its scene roots, controllers and HUD inside <paramref name="runtime"/>. Call
     /// <see cref="StartUp"/> next (the app does), which decides between the first-run path and entering at once.
     /// </summary>
-    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
+    public GameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit, GameSources sources)
     {
         this.runtime = runtime;
+        clock = sources.Clock;
+        random = sources.Rules;
+        looks = sources.Looks;
         this.services = services;
         this.settings = settings;
         GameId = settings.GameId;
@@ -59,7 +63,7 @@ public partial class GameController
         playfabController = controllers.AddAlwaysOn(new PlayFabController());
         balanceController = controllers.AddAlwaysOn(new BalanceController(world));
         facebookController = controllers.Add(new FacebookController());
-        analyticsController = controllers.Add(new AnalyticsController());
+        analyticsController = controllers.Add(new AnalyticsController(events));
         adController = controllers.Add(new AdController(new AdWorld(this)));
         walletController = controllers.Add(new WalletController(content.Layout.Currencies, world), w => w.Update());
         inventoryController = controllers.Add(new InventoryController(progression.Items, world));
@@ -68,25 +72,24 @@ public partial class GameController
         skillController = controllers.Add(new SkillController(progression.Skills));
         staffController = controllers.Add(new StaffController(progression.Staffs, skillController, progression.Balance, world), s => s.UpdateTimers());
         progressController = controllers.Add(new ProgressController(content.BuildLevelTable(), world));
-        statsController = controllers.Add(new StatsController());
+        statsController = controllers.Add(new StatsController(events));
         mapController = controllers.Add(new MapController(content.Map, new MapWorld(this)), m => m.Update());
         missionController = controllers.Add(new MissionController(content.Missions, new MissionsWorld(this), mapController), m => m.UpdateMissions());
         idleMissionController = controllers.Add(new IdleMissionsController());
-        dailyMissionsController = controllers.Add(new DailyMissionsController());
-        if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController());
+        dailyMissionsController = controllers.Add(new DailyMissionsController(events));
+        if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController(clock));
         if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left), name: "CarSpawnerLeft");
         if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
         cloudSpawner = controllers.Add(new CloudSpawner());
-        tutorialController = controllers.Add(new TutorialController());
+        tutorialController = controllers.Add(new TutorialController(events));
         fortuneWheelController = controllers.Add(new FortuneWheelController());
         promotionsController = controllers.Add(new PromotionsController());
-        localPushNotificationsController = controllers.Add(new LocalPushNotificationsController());
+        localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(events));
         liveEventsController = controllers.Add(new LiveEventsController());
 
         // The screens find every controller built, and the HUD every screen.
         mapController.screens = new Missions.Ui.MissionScreens(this);
-        screens = new GameScreens(this);
-        hudVC = hudLayer.Add(new Hud(this, screens));
+        hudVC = hudLayer.Add(new Hud(this));
         hudVC.signals.ImportantMapMissionsCount = missionController.GetImportantMissionsCount;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Bluewatch.Engine.Input;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
-using Bluewatch.Game.Util;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Core;
@@ -129,17 +128,17 @@ public partial class GameController
                 break;
             case Room.StateBuildingId:
                 sfxController.PlayClick();
-                OfferRush(room, "Do you want to finish the construction of the " + room.name + " now?", room.getBuildRushPrice(), newLevel: 0);
+                OfferRush(room, "Do you want to finish the construction of the " + room.name + " now?", room.getBuildRushPrice());
                 break;
             case Room.StateUpgradingId:
                 sfxController.PlayClick();
-                OfferRush(room, "Do you want to complete the upgrading of the " + room.name + " now?", room.getUpgradeRushPrice(), newLevel: room.level + 1);
+                OfferRush(room, "Do you want to complete the upgrading of the " + room.name + " now?", room.getUpgradeRushPrice());
                 break;
         }
     }
 
     // The price is fixed now; the dialog charges only if the room still runs the same timer at the same level.
-    private void OfferRush(Room room, string text, int price, int newLevel)
+    private void OfferRush(Room room, string text, int price)
     {
         var stateAtOpen = room.state;
         var levelAtOpen = room.level;
@@ -147,13 +146,7 @@ public partial class GameController
             stillValid: () => room.state == stateAtOpen && room.level == levelAtOpen,
             onClose: paid =>
             {
-                if (!paid) return;
-                var now = TimeUtil.GetUnixTime();
-                room.stateStartTime = now;
-                room.regenStartTime = now;
-                room.state = Room.StateBuildId;
-                room.level = newLevel;
-                if (room.type == RoomType.MoreAndBetterStaffMembers) hudVC.OnStaffAmountUpdated();
+                if (!paid || !room.FinishNow()) return;
                 Save();
             });
     }

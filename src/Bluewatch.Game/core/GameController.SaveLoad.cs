@@ -1,5 +1,4 @@
 using System.Globalization;
-using Bluewatch.Game.Activities;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 using Bluewatch.Game.Persistence.Json;
@@ -11,7 +10,8 @@ public partial class GameController
 {
     /// <summary>
     /// Reads the document from the preference store and hands each record to its controller, in the fixed order the
-    /// rooms' unlock step relies on (level before rooms); then resizes the building and refreshes the HUD.
+    /// rooms' unlock step relies on (level before rooms); then resizes the building, refreshes the HUD and raises
+    /// <see cref="Events.GameLoaded"/> (the tutorial starts its first dialog on it).
     /// </summary>
     public void Load()
     {
@@ -41,7 +41,7 @@ public partial class GameController
         hudVC.OnMapMissionsAmountUpdated();
         hudVC.OnDailyMissionsAmountUpdated();
         hudVC.OnBuildingsAmountUpdated();
-        tutorialController.CheckTrigger(TutorialTrigger.GameLaunched);
+        events.GameLoaded.Raise(default);
     }
 
     // Only the first area holds the rooms; an absent record, list or area gives the rooms controller null.

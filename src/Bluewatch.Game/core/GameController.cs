@@ -1,11 +1,13 @@
 using System.Numerics;
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
+using Bluewatch.Game.Core.HudView;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Util;
 using Bluewatch.Platform.Abstractions;
-using Bluewatch.Game.Core.HudView;
 
 namespace Bluewatch.Game.Core;
 
@@ -57,6 +59,15 @@ public partial class GameController : Engine.Core.GameObject
     /// <summary>The fonts and icons every interface piece is drawn with.</summary>
     public readonly UiKit kit;
 
+    /// <summary>The game clock every timer reads.</summary>
+    public readonly GameClock clock;
+
+    /// <summary>The generator of the game's rules: every draw that decides an outcome.</summary>
+    public readonly GameRandom random;
+
+    /// <summary>The generator of looks only (furnishing, wall openings, pin tints); never decides an outcome.</summary>
+    public readonly GameRandom looks;
+
     /// <summary>Delivers the pointer to the interface widgets; it runs first in every frame.</summary>
     public readonly UiDispatcher uiDispatcher;
 
@@ -65,9 +76,6 @@ public partial class GameController : Engine.Core.GameObject
 
     /// <summary>Camera of the headquarters view; pan and zoom are switched off while a screen is shown.</summary>
     public readonly Camera2D mainCamera;
-
-    /// <summary>Every screen of the game.</summary>
-    public readonly GameScreens screens;
 
     /// <summary>The heads-up display, whose buttons open the screens.</summary>
     public readonly Hud hudVC;

@@ -1,3 +1,5 @@
+using Bluewatch.Engine.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
@@ -19,19 +21,25 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     private GameController gc => gameController;
 
     /// <inheritdoc />
-    public long Now => TimeUtil.GetUnixTime();
+    public long Now => gc.clock.GetUnixTime();
 
     /// <inheritdoc />
     public bool IsFastForwardActive => gc.promotionsController.fastForwardExpireTime > Now;
 
     /// <inheritdoc />
-    public int RandomRange(int minInclusive, int maxExclusive) => RandomUtil.Range(minInclusive, maxExclusive);
+    public int RandomRange(int minInclusive, int maxExclusive) => gc.random.Range(minInclusive, maxExclusive);
+
+    /// <inheritdoc />
+    public GameRandom Looks => gc.looks;
 
     /// <inheritdoc />
     public void Log(string line) => gc.services.Log.Line(line);
 
     /// <inheritdoc />
     public void Save() => gc.Save();
+
+    /// <inheritdoc />
+    public GameEvents Events => gc.events;
 
     // Levels.
 
@@ -47,22 +55,24 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void OnExperienceUpdated(int amount) => gc.hudVC.OnExperienceUpdated(amount);
 
-    /// <inheritdoc />
-    public void OnXPCollected(int amount) => gc.statsController.OnXPCollected(amount);
+    // Purchases: items and hires are paid from the wallet.
 
     /// <inheritdoc />
-    public void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null) =>
-        gc.analyticsController.Track(eventName, parameters);
-
-    // Inventory.
+    public bool SubtractCurrency(int currencyId, int amount) => gc.walletController.Subtract(currencyId, amount);
 
     /// <inheritdoc />
-    public void OnItemCollected(Item item, int amount) => gc.statsController.OnItemCollected(item.id, amount);
+    public int GetCurrencyBalance(int currencyId) => gc.walletController.GetBalance(currencyId);
 
     // Staff.
 
     /// <inheritdoc />
     public IReadOnlyList<IStaffRoom> Rooms => gc.roomsController.rooms;
+
+    /// <inheritdoc />
+    public int GetMaxStaffMembers() => gc.balanceController.GetMaxStaffMembers();
+
+    /// <inheritdoc />
+    public float GetNewStaffSkillMultiplier() => gc.balanceController.GetNewStaffSkillMultiplier();
 
     /// <inheritdoc />
     public bool HasMissionForStaff(int staffId) => gc.missionController.HasMissionForStaff(staffId);
@@ -72,11 +82,14 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public void OnCurrencyUpdated(Currency currency, int amount) => gc.hudVC.OnCurrencyUpdated(currency, amount);
 
-    /// <inheritdoc />
-    public void OnCurrencyCollected(Currency currency, int amount) => gc.statsController.OnCurrencyCollected(currency.id, amount);
+    // The wallet asks for the interval the rooms, staff and events have shortened; the balance formulas start from
+    // the template's own interval. One name serves both, so each interface gets its own answer.
 
     /// <inheritdoc />
-    public int GetCurrencyRegenDuration(int currencyId) => gc.walletController.GetCurrencyTemplate(currencyId)?.regenDuration ?? 0;
+    int IWalletWorld.GetCurrencyRegenDuration(int currencyId) => gc.balanceController.GetCurrencyRegenDuration(currencyId);
+
+    /// <inheritdoc />
+    int IBalanceInputs.GetCurrencyRegenDuration(int currencyId) => gc.walletController.GetCurrencyTemplate(currencyId)?.regenDuration ?? 0;
 
     // Rooms.
 
@@ -102,6 +115,9 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     public int GetStaffSkillLevel(int staffId, int skillId) => gc.staffController.GetStaff(staffId)?.GetSkillLevel(skillId) ?? 0;
 
     /// <inheritdoc />
+    public void ReleaseStaff(Room room) => gc.staffController.ReleaseRoom(room);
+
+    /// <inheritdoc />
     public void OnStaffAmountUpdated() => gc.hudVC.OnStaffAmountUpdated();
 
     /// <inheritdoc />
@@ -109,12 +125,6 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
 
     /// <inheritdoc />
     public void OnBuildingsAmountUpdated() => gc.hudVC.OnBuildingsAmountUpdated();
-
-    /// <inheritdoc />
-    public void OnRoomBuild(Room room) => gc.dailyMissionsController.OnRoomBuild(room);
-
-    /// <inheritdoc />
-    public void OnRoomBuildCompleted() => gc.statsController.OnRoomBuildCompleted();
 
     /// <inheritdoc />
     public void PlaySuccess() => gc.sfxController.PlaySuccess();
@@ -142,8 +152,10 @@ public sealed class GameWorld : IProgressWorld, IInventoryWorld, IStaffWorld, IW
     /// <inheritdoc />
     public (bool built, int level) GetStaffRoom()
     {
+        // Building and upgrading count as built: the limit rises when construction starts, and an upgrade keeps
+        // the level the room had until it completes, so hiring stays open meanwhile.
         foreach (var room in gc.roomsController.rooms)
-            if (room.type == RoomType.MoreAndBetterStaffMembers) return (room.state == Room.StateBuildId, room.level);
+            if (room.type == RoomType.MoreAndBetterStaffMembers) return (room.IsBuild(), room.level);
         return (false, 0);
     }
 }

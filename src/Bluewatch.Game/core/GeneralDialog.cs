@@ -29,10 +29,10 @@ public sealed class GeneralDialog : ViewController
     private readonly Queue<Message> waiting = new();
     private Action<bool>? generalPopupClosed;
 
-    private sealed record Message(string Title, string Text, string Yes, string? No, Action<bool>? OnClose, bool? BackKeyResult);
+    private sealed record Message(string Title, string Text, string Yes, string? No, Action<bool>? OnClose, bool? BackKeyResult, bool YesLocked);
 
     /// <summary>Creates the dialog (hidden until shown).</summary>
-    public GeneralDialog(GameController gameController) : base(gameController, "GeneralDialogVC")
+    internal GeneralDialog(GameController gameController) : base(gameController, "GeneralDialogVC")
     {
         layout = new DialogLayout(gameController.kit, AddPanel(DialogLayout.PanelSize));
         yesButton = layout.AddButton(layout.Primary(""), "yesButton");
@@ -41,6 +41,8 @@ public sealed class GeneralDialog : ViewController
         yesButton.Clicked += OnYesPressed;
         noButton.Clicked += OnNoPressed;
         continueButton.Clicked += OnYesPressed;
+        // A locked yes (a shop not built yet) still answers a press, so the dialog is never a dead end.
+        yesButton.DisabledClicked += () => gameController.hudVC.ShowComingSoon();
     }
 
     /// <summary>Title of the shown message.</summary>
@@ -68,11 +70,13 @@ public sealed class GeneralDialog : ViewController
     /// Shows a message and presents the dialog, or queues it behind the message on the stack. With
     /// <paramref name="noLabel"/> given there are yes and no buttons; null or empty leaves only the continue button
     /// labelled <paramref name="yesLabel"/>. <paramref name="backKeyResult"/> names the button the back key stands
-    /// for (null: the back key does nothing, as for a "Retry").
+    /// for (null: the back key does nothing, as for a "Retry"). <paramref name="yesLocked"/> shows the yes button of a
+    /// two-button message locked, for a choice the game does not offer yet.
     /// </summary>
-    public void Show(string title, string text, string yesLabel, string? noLabel, Action<bool>? onClose, bool? backKeyResult = null)
+    public void Show(string title, string text, string yesLabel, string? noLabel, Action<bool>? onClose, bool? backKeyResult = null,
+        bool yesLocked = false)
     {
-        var message = new Message(title, text, yesLabel, string.IsNullOrEmpty(noLabel) ? null : noLabel, onClose, backKeyResult);
+        var message = new Message(title, text, yesLabel, string.IsNullOrEmpty(noLabel) ? null : noLabel, onClose, backKeyResult, yesLocked);
         if (IsShown)
         {
             waiting.Enqueue(message);
@@ -93,6 +97,7 @@ public sealed class GeneralDialog : ViewController
         yesButton.Active = twoButtons;
         noButton.Active = twoButtons;
         continueButton.Active = !twoButtons;
+        KitButtons.SetLocked(gameController.kit, yesButton, message.YesLocked);
         layout.ArrangeButtons([yesButton, noButton, continueButton]);
         generalPopupClosed = message.OnClose;
         BackKeyResult = message.BackKeyResult;
@@ -129,15 +134,18 @@ public sealed class GeneralDialog : ViewController
         }
     }
 
-    /// <summary>"You do not have enough Gems": "Go to shop" opens the gems shop, "Back" closes.</summary>
+    /// <summary>"You do not have enough Gems": "Go to shop" opens the gems shop (locked while it is not built), "Back" closes.</summary>
     public static void ShowNotEnoughHardCurrencyDialog(GameController gameController, int amountRequired) =>
         ShowNotEnough(gameController, "Gems", amountRequired, "NotEnoughGems", () => gameController.hudVC.buyGemsVC);
 
-    /// <summary>"You do not have enough Coins": "Go to shop" opens the coins shop, "Back" closes.</summary>
+    /// <summary>"You do not have enough Coins": "Go to shop" opens the coins shop (locked while it is not built), "Back" closes.</summary>
     public static void ShowNotEnoughSoftCurrencyDialog(GameController gameController, int amountRequired) =>
         ShowNotEnough(gameController, "Coins", amountRequired, "NotEnoughMoney", () => gameController.hudVC.buyMoneyVC);
 
-    /// <summary>"You do not have enough" energy (the template's name): "Go to shop" opens the energy shop, "Back" closes.</summary>
+    /// <summary>
+    /// "You do not have enough" energy (the template's name): "Go to shop" opens the energy shop (locked while it is not
+    /// built), "Back" closes.
+    /// </summary>
     public static void ShowNotEnoughEnergyCurrencyDialog(GameController gameController, int amountRequired)
     {
         var name = gameController.walletController.GetCurrencyTemplate(Currency.EnergyId)?.name ?? "Energy";
@@ -159,8 +167,8 @@ public sealed class GeneralDialog : ViewController
                 return;
             }
             analytics.Track(eventPrefix + "Continue");
-            // A shop that is not built yet opens nothing.
+            // The yes button of a shop not built is locked; a close from code still finds no shop to open.
             if (shop() is { } screen) gameController.navigationController.PresentViewController(screen, animated: true);
-        }, backKeyResult: false);
+        }, backKeyResult: false, yesLocked: shop() is null);
     }
 }

@@ -25,7 +25,7 @@ public sealed class RushDialog : ViewController
     private Action<bool>? rushPopupClosed;
 
     /// <summary>Creates the dialog (hidden until shown).</summary>
-    public RushDialog(GameController gameController) : base(gameController, "RushDialogVC")
+    internal RushDialog(GameController gameController) : base(gameController, "RushDialogVC")
     {
         var kit = gameController.kit;
         layout = new DialogLayout(kit, AddPanel(DialogLayout.PanelSize));

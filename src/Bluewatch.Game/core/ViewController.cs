@@ -142,7 +142,7 @@ public abstract class ViewController : Node
     /// <summary>Adds a plain button to the screen's row of buttons (centred, left to right).</summary>
     protected PlainButton AddButton(string caption, Action onClick)
     {
-        var button = Add(new PlainButton(SKRect.Empty, caption, onClick));
+        var button = Add(new PlainButton(SKRect.Empty, caption, onClick, gameController.kit.Accent.Blue));
         buttons.Add(button);
         var total = buttons.Count * ButtonWidth + (buttons.Count - 1) * ButtonGap;
         var left = (Viewport.DesignSize.Width - total) / 2;

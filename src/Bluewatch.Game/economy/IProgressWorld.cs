@@ -1,6 +1,8 @@
+using Bluewatch.Game.Core.Events;
+
 namespace Bluewatch.Game.Economy;
 
-/// <summary>The rest of the game as the level code sees it: rewards, the HUD, statistics, analytics and saving.</summary>
+/// <summary>The rest of the game as the level code sees it: rewards, the HUD, the game's events and saving.</summary>
 public interface IProgressWorld
 {
     /// <summary>Adds a currency amount (wallet; no save).</summary>
@@ -15,11 +17,8 @@ public interface IProgressWorld
     /// <summary>Tells the HUD that experience changed by this amount.</summary>
     void OnExperienceUpdated(int amount);
 
-    /// <summary>Tells the lifetime statistics that this much experience was collected.</summary>
-    void OnXPCollected(int amount);
-
-    /// <summary>Reports an analytics event with optional parameters.</summary>
-    void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null);
+    /// <summary>The hub the levels raise <see cref="LevelReached"/> and <see cref="ExperienceGained"/> on.</summary>
+    GameEvents Events { get; }
 
     /// <summary>Saves the whole game.</summary>
     void Save();

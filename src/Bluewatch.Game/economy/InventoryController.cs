@@ -1,4 +1,5 @@
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
@@ -46,14 +47,29 @@ public sealed class InventoryController
 
     /// <summary>
     /// Raises the amount with no cap (callers check maxAmount where they must; the sum stops at the int range) and
-    /// tells the daily missions and the statistics. No save. False for an unknown id or a negative amount.
+    /// raises <see cref="ItemCollected"/>. No save. False for an unknown id or a negative amount.
     /// </summary>
     public bool Add(int itemId, int amount)
     {
         if (amount < 0 || GetItem(itemId) is not { } item) return false;
         item.amount = (int)Math.Min((long)item.amount + amount, int.MaxValue);
-        world.OnItemCollected(item, amount);
+        world.Events.ItemCollected.Raise(new ItemCollected(item, amount));
         return true;
+    }
+
+    /// <summary>
+    /// Buys one of an item for gems: refused at the item's cap or for an unknown id; otherwise the price is taken
+    /// from the wallet (nothing changes when the gems do not cover it), the item is added and the game saves.
+    /// </summary>
+    public ItemPurchase TryBuy(int itemId)
+    {
+        if (GetItem(itemId) is not { } item) return new ItemPurchase(ItemPurchaseResult.UnknownItem, 0);
+        if (item.amount >= item.maxAmount) return new ItemPurchase(ItemPurchaseResult.AtMaximum, 0);
+        if (!world.SubtractCurrency(Currency.DiamondsId, item.price))
+            return new ItemPurchase(ItemPurchaseResult.NotEnoughGems, item.price - world.GetCurrencyBalance(Currency.DiamondsId));
+        Add(item.id, 1);
+        world.Save();
+        return new ItemPurchase(ItemPurchaseResult.Bought, 0);
     }
 
     /// <summary>Lowers the amount; false and no change when it would fall below 0. Nobody is told; no save.</summary>

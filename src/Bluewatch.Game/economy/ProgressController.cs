@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
@@ -39,7 +40,8 @@ public sealed partial class ProgressController
 
     /// <summary>
     /// Adds experience. Every threshold crossed raises the level by one and grants that row's rewards in order;
-    /// the HUD and the statistics hear of every grant; the game saves once when the level rose. Returns the last
+    /// each level reached raises <see cref="LevelReached"/> before its rewards; the HUD hears of every grant and
+    /// <see cref="ExperienceGained"/> is raised for it; the game saves once when the level rose. Returns the last
     /// row left, or null when the level did not change. At the maximum level nothing is added.
     /// </summary>
     public LevelUp? AddExperience(int amount)
@@ -53,13 +55,12 @@ public sealed partial class ProgressController
             var row = GetCurrentLevel();
             if (experience <= row.experienceRequired) break;
             level++;
-            world.Track("LevelUp", new Dictionary<string, object> { ["Level"] = level });
-            world.Track("LevelUp" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            world.Events.LevelReached.Raise(new LevelReached(level));
             GrantRewards(row);
             left.Add(row);
         }
         world.OnExperienceUpdated(amount);
-        world.OnXPCollected(amount);
+        world.Events.ExperienceGained.Raise(new ExperienceGained(amount, left.Count));
         LastLevelUps = left;
         if (left.Count == 0) return null;
         world.Save();

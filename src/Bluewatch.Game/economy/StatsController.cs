@@ -1,12 +1,16 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
 
 namespace Bluewatch.Game.Economy;
 
 /// <summary>Lifetime statistics. For now it keeps its record as loaded; the counters and their titles come with the statistics work.</summary>
-public sealed class StatsController
+public sealed partial class StatsController
 {
     private StatsControllerSaveData record = new() { stats = [] };
+
+    /// <summary>Creates the statistics, listening to <paramref name="events"/>.</summary>
+    public StatsController(GameEvents events) => SubscribeTo(events);
 
     /// <summary>Experience collected without a level-up.</summary>
     public void OnXPCollected(int amount) { }

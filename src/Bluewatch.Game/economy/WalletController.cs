@@ -1,4 +1,5 @@
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy.Rules;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
@@ -47,8 +48,8 @@ public sealed class WalletController
     public int GetBalance(int currencyId) => GetCurrency(currencyId)?.balance ?? 0;
 
     /// <summary>
-    /// Credits an amount with no cap, stopping at the largest int; then tells the HUD, the daily missions and the
-    /// statistics of the amount credited. Does not save: the caller does.
+    /// Credits an amount with no cap, stopping at the largest int; then tells the HUD and raises
+    /// <see cref="CurrencyCollected"/> with the amount credited. Does not save: the caller does.
     /// </summary>
     public void Add(int currencyId, int amount)
     {
@@ -58,7 +59,7 @@ public sealed class WalletController
         currency.balance = CurrencyRegeneration.SaturatingAdd(before, amount);
         var credited = currency.balance - before;
         world.OnCurrencyUpdated(currency, credited);
-        world.OnCurrencyCollected(currency, credited);
+        world.Events.CurrencyCollected.Raise(new CurrencyCollected(currency, credited));
     }
 
     /// <summary>

@@ -38,13 +38,13 @@ public sealed class BuildCell : Widget
         this.kit = kit;
         Size = new SKSize(width, RowHeight);
         Name = "BuildCell";
-        Add(ListCardLook.Card(Size));
-        Add(ListCardLook.Spot(new SKRect(Gap - 6, (RowHeight - PictureSize) / 2f - 6, Gap + PictureSize + 6, (RowHeight + PictureSize) / 2f + 6), Palette.LightBlue));
+        Add(ListCardLook.Card(kit, Size));
+        Add(ListCardLook.Spot(new SKRect(Gap - 6, (RowHeight - PictureSize) / 2f - 6, Gap + PictureSize + 6, (RowHeight + PictureSize) / 2f + 6), kit.Accent.LightBlue));
         iconImage = Add(new SvgSprite(kit.Icons, "", new SKSize(PictureSize, PictureSize)) { Position = new SKPoint(Gap, (RowHeight - PictureSize) / 2f) });
         var left = Gap * 2 + PictureSize + 8;
         var right = width - Gap * 2 - ButtonWidth;
         titleLabel = Add(kit.Label("", new SKRect(left, 12, right, 60), TypeScale.Body, SKColors.White, bold: true));
-        descriptionLabel = Add(kit.Label("", new SKRect(left, 60, right, 140), TypeScale.Small, Palette.LightBlue, wrap: true));
+        descriptionLabel = Add(kit.Label("", new SKRect(left, 60, right, 140), TypeScale.Small, kit.Accent.LightBlue, wrap: true));
         buyButton = Add(KitButtons.Price(kit, new SKSize(ButtonWidth, ButtonHeight), Currency.CoinsId, 0));
         buyButton.Position = new SKPoint(width - Gap - ButtonWidth, (RowHeight - ButtonHeight) / 2f);
         buyButton.Clicked += OnBuyButtonPressed;

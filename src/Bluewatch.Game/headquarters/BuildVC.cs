@@ -32,7 +32,7 @@ public sealed class BuildVC : PanelScreen
     private readonly Label nothingLeftToBuildText;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public BuildVC(GameController gameController) : base(gameController, nameof(BuildVC), "BuildScreen", PanelSize, Title)
+    internal BuildVC(GameController gameController) : base(gameController, nameof(BuildVC), "BuildScreen", PanelSize, Title)
     {
         var kit = gameController.kit;
         var area = ContentArea;

@@ -61,20 +61,16 @@ public sealed partial class BuildingDetailsVC
         if (room is not { } target) return;
         gameController.analyticsController.Track("BuildingDetailsUpgradePressed", new Dictionary<string, object> { ["RoomdId"] = target.id });
         gameController.sfxController.PlayClick();
-        if (!CanUpgradeNow(target)) return;
-        var price = target.getUpgradePrice();
-        var wallet = gameController.walletController;
-        if (!wallet.Subtract(Currency.CoinsId, price))
+        var upgrade = gameController.roomsController.TryStartUpgrade(target);
+        switch (upgrade.Result)
         {
-            GeneralDialog.ShowNotEnoughSoftCurrencyDialog(gameController, price - wallet.GetBalance(Currency.CoinsId));
-            return;
+            case RoomUpgradeStartResult.Started:
+                Dismiss();
+                break;
+            case RoomUpgradeStartResult.NotEnoughCoins:
+                GeneralDialog.ShowNotEnoughSoftCurrencyDialog(gameController, upgrade.MissingCoins);
+                break;
         }
-        gameController.staffController.ReleaseRoom(target);
-        target.StartUpgrade();
-        gameController.dailyMissionsController.OnRoomUpgraded(target);
-        gameController.statsController.OnRoomUpgradeCompleted();
-        gameController.Save();
-        Dismiss();
     }
 
     /// <summary>
@@ -118,7 +114,7 @@ public sealed partial class BuildingDetailsVC
         var result = staff.CollectSlot(target, cellIdx);
         if (result == StaffCollectResult.TrainingCollected)
         {
-            ShowTrainingFinished(target, member, skillId);
+            ShowTrainingFinished(member, skillId);
             return;
         }
         if (result != StaffCollectResult.StillRunning || member.trainStartTime < 0) return;
@@ -131,16 +127,13 @@ public sealed partial class BuildingDetailsVC
             {
                 if (!paid || !staff.CompleteTrainingRush(member)) return;
                 gameController.analyticsController.Track("BuildingDetailsStaffRushTrainingFinished");
-                ShowTrainingFinished(target, member, skillId);
+                ShowTrainingFinished(member, skillId);
             });
     }
 
-    private void ShowTrainingFinished(Room target, Staff member, int skillId)
+    private void ShowTrainingFinished(Staff member, int skillId)
     {
         gameController.sfxController.PlaySuccess();
-        gameController.dailyMissionsController.OnTrainingFinished(target);
-        gameController.statsController.OnStaffTrainingCompleted();
-        gameController.analyticsController.Track("TrainingFinished", new Dictionary<string, object> { ["SkillId"] = skillId });
         var skillName = gameController.skillController.GetSkill(skillId)?.name ?? "";
         gameController.hudVC.generalDialog.Show("Training Finished",
             member.name + " did finish training, the " + skillName + " skill increased to " + member.GetSkillLevel(skillId) + ".",

@@ -33,8 +33,7 @@ public sealed partial class BuildingDetailsVC
     /// Whether the room may be upgraded now: it is built and idle, below its last level, and the next level has
     /// been unlocked for it by the player's level (the same test the room applies when the upgrade starts).
     /// </summary>
-    public static bool CanUpgradeNow(Room room) =>
-        room.state == Room.StateBuildId && room.level < room.maxLevel - 1 && room.level + 1 <= room.maxLevelUnlocked;
+    public static bool CanUpgradeNow(Room room) => room.CanStartUpgrade();
 
     /// <summary>Fills the screen for a room.</summary>
     public void Refresh(GameController gameController, Room target, bool openedFromMap)
@@ -113,7 +112,7 @@ public sealed partial class BuildingDetailsVC
     {
         if (room is not { } target) return;
         descriptionText.Text = RoomDescriptions.For(gameController, target);
-        blinkTime = TimeUtil.GetUnixTime();
+        blinkTime = gameController.clock.GetUnixTime();
         var unlocked = gameController.roomsController.GetUnlockedSlots(target);
         for (var i = 0; i < staffCellSlots.Count; i++) UpdateSlot(target, i, unlocked);
         var anyReady = false;

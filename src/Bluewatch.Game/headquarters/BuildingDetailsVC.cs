@@ -31,12 +31,12 @@ public sealed partial class BuildingDetailsVC : PanelScreen
     private readonly List<StaffSlotView> staffCellSlots = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public BuildingDetailsVC(GameController gameController) : base(gameController, nameof(BuildingDetailsVC), "BuildingDetails", PanelSize)
+    internal BuildingDetailsVC(GameController gameController) : base(gameController, nameof(BuildingDetailsVC), "BuildingDetails", PanelSize)
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;
         var area = ContentArea;
-        levelText = panel.Add(kit.Label("", new SKRect(area.Left, area.Top, area.Left + 400, area.Top + 56), TypeScale.Heading, Palette.Text, bold: true));
+        levelText = panel.Add(kit.Label("", new SKRect(area.Left, area.Top, area.Left + 400, area.Top + 56), TypeScale.Heading, kit.Accent.Text, bold: true));
         requiresLabel = panel.Add(kit.Label("所需技能:", new SKRect(area.Right - 560, area.Top, area.Right - 2 * (SkillIconSize + 12), area.Top + 56),
             TypeScale.Body, Palette.TextMuted, align: TextAlign.Right));
         for (var i = 0; i < 3; i++)
@@ -45,9 +45,9 @@ public sealed partial class BuildingDetailsVC : PanelScreen
             skillIcons.Add(icon);
         }
         var descriptionBox = new SKRect(area.Left, area.Top + 68, area.Right, area.Top + 196);
-        panel.Add(ListCardLook.Card(descriptionBox.Size)).Position = descriptionBox.Location;
+        panel.Add(ListCardLook.Card(kit, descriptionBox.Size)).Position = descriptionBox.Location;
         descriptionText = panel.Add(kit.Label("", SKRect.Inflate(descriptionBox, -24, -10), TypeScale.Body, SKColors.White, wrap: true));
-        assignStaffLabel = panel.Add(kit.Label("", new SKRect(area.Left, area.Top + 208, area.Left + 600, area.Top + 256), TypeScale.Body, Palette.Text, bold: true));
+        assignStaffLabel = panel.Add(kit.Label("", new SKRect(area.Left, area.Top + 208, area.Left + 600, area.Top + 256), TypeScale.Body, kit.Accent.Text, bold: true));
         var slotsTop = area.Top + 262;
         var slotGap = 36f;
         var slotsWidth = 3 * StaffSlotView.SlotSize.Width + 2 * slotGap;
@@ -79,7 +79,7 @@ public sealed partial class BuildingDetailsVC : PanelScreen
         {
             Position = new SKPoint(backToMissionButton.Position.X + 180, footerTop + 8),
         });
-        energyPanel = panel.Add(new Engine.Art.Sprite(new SKSize(360, 72), Palette.Pill, 36f) { Position = new SKPoint(area.MidX - 180, footerTop + 12) });
+        energyPanel = panel.Add(new Engine.Art.Sprite(new SKSize(360, 72), kit.Accent.Pill, 36f) { Position = new SKPoint(area.MidX - 180, footerTop + 12) });
         energyIcon = energyPanel.Add(kit.Picture("coin", 52));
         energyIcon.Position = new SKPoint(14, 10);
         energyLabel = energyPanel.Add(kit.Label("", new SKRect(76, 0, 346, 72), TypeScale.Body, SKColors.White, bold: true, align: TextAlign.Center));
@@ -88,14 +88,14 @@ public sealed partial class BuildingDetailsVC : PanelScreen
         upgradeButton.Clicked += OnUpgradeButtonpressed;
         upgradeArrow = upgradeButton.Add(kit.Glyph("arrow-up-bold", 40, SKColors.White));
         upgradeArrow.Position = new SKPoint(400 - 56, (FooterHeight - 40) / 2f);
-        lockPill = panel.Add(new Engine.Art.Sprite(new SKSize(420, 72), Palette.Pill, 36f) { Position = new SKPoint(area.Right - 860, footerTop + 12) });
+        lockPill = panel.Add(new Engine.Art.Sprite(new SKSize(420, 72), kit.Accent.Pill, 36f) { Position = new SKPoint(area.Right - 860, footerTop + 12) });
         lockLabel = lockPill.Add(kit.Label("", new SKRect(20, 0, 400, 72), TypeScale.Body, SKColors.White, bold: true, align: TextAlign.Center));
         upgradeTitle = panel.Add(kit.Label("升级", new SKRect(area.Right - 400, footerTop - 44, area.Right, footerTop - 4), TypeScale.Small,
             Palette.TextMuted, bold: true, align: TextAlign.Center));
     }
 
     private static Button NavButton(UiKit kit, string glyph) =>
-        KitButtons.IconOnly(new SKSize(NavButtonSize, NavButtonSize), ButtonStyles.Primary, kit.Glyph(glyph, 56, SKColors.White), glyph);
+        KitButtons.IconOnly(new SKSize(NavButtonSize, NavButtonSize), ButtonStyles.Primary(kit.Accent), kit.Glyph(glyph, 56, SKColors.White), glyph);
 
     /// <summary>The upgrade button (shown always; enabled only when the room may be upgraded now).</summary>
     public readonly Button upgradeButton;

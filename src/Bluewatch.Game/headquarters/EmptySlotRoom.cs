@@ -12,7 +12,8 @@ public sealed class EmptySlotRoom : Room
     /// <summary>Number of alternative furnishings of an empty interior slot.</summary>
     public const int LayoutCount = 3;
 
-    private static readonly RoomDefinition PlaceholderDefinition = new()
+    // Each placeholder gets a definition of its own: definitions are plain mutable records, never shared state.
+    private static RoomDefinition PlaceholderDefinition() => new()
     {
         id = -1,
         type = RoomType.EnergyForCoins,
@@ -32,7 +33,7 @@ public sealed class EmptySlotRoom : Room
     };
 
     /// <summary>Makes a placeholder; <paramref name="layoutIndex"/> picks its furnishing.</summary>
-    public EmptySlotRoom(int layoutIndex) : base(PlaceholderDefinition)
+    public EmptySlotRoom(int layoutIndex) : base(PlaceholderDefinition())
     {
         this.layoutIndex = layoutIndex;
         active = true;

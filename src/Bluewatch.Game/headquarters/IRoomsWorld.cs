@@ -1,10 +1,12 @@
+using Bluewatch.Engine.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 
 namespace Bluewatch.Game.Headquarters;
 
 /// <summary>
 /// The rest of the game as the rooms see it: the clock, level table, offers, staff, wallet, balance formulas,
-/// HUD, daily missions, statistics, sound, log and saving.
+/// HUD, the game's events, sound, log and saving.
 /// </summary>
 public interface IRoomsWorld
 {
@@ -35,8 +37,11 @@ public interface IRoomsWorld
     /// <summary>A staff member's level in a skill; 0 for an unknown member.</summary>
     int GetStaffSkillLevel(int staffId, int skillId);
 
-    /// <summary>A uniform random integer of the shared generator, lower bound included, upper excluded.</summary>
-    int RandomRange(int minInclusive, int maxExclusive);
+    /// <summary>The looks generator: a free slot's furnishing is drawn from it, never from the rules' generator.</summary>
+    GameRandom Looks { get; }
+
+    /// <summary>Staff: settles and empties the slots of a room whose upgrade starts (finished trainings are granted first).</summary>
+    void ReleaseStaff(Room room);
 
     /// <summary>HUD: the number of employable staff may have changed.</summary>
     void OnStaffAmountUpdated();
@@ -47,11 +52,8 @@ public interface IRoomsWorld
     /// <summary>HUD: the number of rooms that can be built changed.</summary>
     void OnBuildingsAmountUpdated();
 
-    /// <summary>Daily missions: a room's construction started, or a floor was built.</summary>
-    void OnRoomBuild(Room room);
-
-    /// <summary>Statistics: a construction started.</summary>
-    void OnRoomBuildCompleted();
+    /// <summary>The hub the rooms raise their events on (construction and upgrades started and finished, floors added).</summary>
+    GameEvents Events { get; }
 
     /// <summary>Plays the success sound.</summary>
     void PlaySuccess();

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters.Rules;
 
@@ -125,53 +126,59 @@ public partial class Room
     {
         if (world is null) return;
         var now = world.Now;
-        if (state == StateUpgradingId)
-        {
-            var duration = getUpgradeDuration();
-            if (!RoomTimers.IsOver(stateStartTime, duration, now)) return;
-            stateStartTime += duration;
-            regenStartTime = now;
-            state = StateBuildId;
-            level += 1;
-        }
-        else if (state == StateBuildingId)
-        {
-            var duration = getBuildDuration();
-            if (!RoomTimers.IsOver(stateStartTime, duration, now)) return;
-            stateStartTime += duration;
-            regenStartTime = now;
-            state = StateBuildId;
-            level = 0;
-        }
+        int duration;
+        if (state == StateUpgradingId) duration = getUpgradeDuration();
+        else if (state == StateBuildingId) duration = getBuildDuration();
         else return;
-        if (type == RoomType.MoreAndBetterStaffMembers) world.OnStaffAmountUpdated();
+        if (!RoomTimers.IsOver(stateStartTime, duration, now)) return;
+        Complete(stateStartTime + duration, now, rushed: false);
         world.Save();
     }
 
-    /// <summary>Finishes a running build or upgrade at once (a paid rush); false when no timer runs. Does not save.</summary>
+    /// <summary>
+    /// The rush rule: finishes a running build (level 0) or upgrade (one level up) at once, with both start times
+    /// now, as a paid rush does; false when no timer runs. Tells the HUD and raises the finish event as a timer
+    /// running out does, but does not save: the caller does.
+    /// </summary>
     public bool FinishNow()
     {
         if (state is not (StateBuildingId or StateUpgradingId)) return false;
         var now = Now;
-        level = state == StateBuildingId ? 0 : level + 1;
-        stateStartTime = now;
-        regenStartTime = now;
-        state = StateBuildId;
+        Complete(now, now, rushed: true);
         return true;
     }
 
+    // The one way a build or upgrade ends, by its timer or by a rush.
+    private void Complete(long newStateStartTime, long now, bool rushed)
+    {
+        var wasBuilding = state == StateBuildingId;
+        level = wasBuilding ? 0 : level + 1;
+        stateStartTime = newStateStartTime;
+        regenStartTime = now;
+        state = StateBuildId;
+        if (world is null) return;
+        if (type == RoomType.MoreAndBetterStaffMembers) world.OnStaffAmountUpdated();
+        if (wasBuilding) world.Events.RoomBuilt.Raise(new RoomBuilt(this, rushed));
+        else world.Events.RoomUpgraded.Raise(new RoomUpgraded(this, rushed));
+    }
+
+    /// <summary>True when the room is built and idle and its next level exists and is unlocked.</summary>
+    public bool CanStartUpgrade() => state == StateBuildId && level < maxLevel - 1 && level < maxLevelUnlocked;
+
     /// <summary>
     /// Starts an upgrade of a built, idle room that has a further level unlocked: staff slots are emptied and the
-    /// timers start now. The caller pays and saves. False when the upgrade is not allowed.
+    /// timers start now; raises <see cref="RoomUpgradeStarted"/>. The caller pays and saves. False when the upgrade
+    /// is not allowed.
     /// </summary>
     public bool StartUpgrade()
     {
-        if (state != StateBuildId || level >= maxLevel - 1 || level >= maxLevelUnlocked) return false;
+        if (!CanStartUpgrade()) return false;
         var now = Now;
         for (var i = 0; i < staff.Count; i++) staff[i] = NoStaff;
         state = StateUpgradingId;
         stateStartTime = now;
         regenStartTime = now;
+        world?.Events.RoomUpgradeStarted.Raise(new RoomUpgradeStarted(this));
         return true;
     }
 }

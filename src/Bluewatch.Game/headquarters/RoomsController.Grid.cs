@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluewatch.Game.Core.Events;
 
 namespace Bluewatch.Game.Headquarters;
 
@@ -59,10 +60,10 @@ public sealed partial class RoomsController
     public Vector3 GetSlotPosition(GridCoord gridCoord) =>
         gridCoord.IsUnassigned ? Vector3.Zero : layout.GetSlotPosition(gridCoord, GetNumFloorsUnlocked());
 
-    /// <summary>Creates a placeholder in a slot, with the slot's kind and a furnishing drawn at random.</summary>
+    /// <summary>Creates a placeholder in a slot, with the slot's kind and a furnishing drawn at random from the looks generator.</summary>
     public EmptySlotRoom SpawnEmptySlot(GridCoord gridCoord)
     {
-        var slot = new EmptySlotRoom(world.RandomRange(0, EmptySlotRoom.LayoutCount)) { world = world };
+        var slot = new EmptySlotRoom(world.Looks.Range(0, EmptySlotRoom.LayoutCount)) { world = world };
         slot.SetType(layout.GetEmptySlotType(gridCoord, GetNumFloorsUnlocked()));
         slot.gridCoord = gridCoord;
         slot.position = GetSlotPosition(gridCoord);
@@ -74,7 +75,7 @@ public sealed partial class RoomsController
 
     /// <summary>
     /// Puts an unbuilt room into a placeholder's slot and starts its construction (level 0, timers now); the
-    /// placeholder goes. Tells daily missions, statistics and the HUD. The caller pays and saves. False (nothing
+    /// placeholder goes. Tells the HUD and raises <see cref="RoomBuildStarted"/>. The caller pays and saves. False (nothing
     /// changes) when the room is built already, is a floor room, or the placeholder is not one of this building's.
     /// </summary>
     public bool BuildRoom(Room room, EmptySlotRoom emptySlot)
@@ -90,8 +91,7 @@ public sealed partial class RoomsController
         room.position = GetSlotPosition(room.gridCoord);
         emptySlots.Remove(emptySlot);
         EmptySlotRemoved?.Invoke(emptySlot);
-        world.OnRoomBuild(room);
-        world.OnRoomBuildCompleted();
+        world.Events.RoomBuildStarted.Raise(new RoomBuildStarted(room));
         world.OnBuildingsAmountUpdated();
         room.OnRepositioned();
         return true;
@@ -100,7 +100,7 @@ public sealed partial class RoomsController
     /// <summary>
     /// Completes a floor room at once: it takes no slot (its coordinate stays unassigned, it stands at the origin),
     /// the old roof row moves up one row and the new top floor fills with placeholders. The caller resizes the
-    /// building and saves. False when the room is not an unbuilt floor room.
+    /// building and saves. Raises <see cref="FloorAdded"/>. False when the room is not an unbuilt floor room.
     /// </summary>
     public bool BuildFloorRoom(Room floorRoom)
     {
@@ -119,7 +119,7 @@ public sealed partial class RoomsController
         foreach (var e in emptySlots)
             if (e.gridCoord.y >= oldRoofRow) MoveUp(e);
         for (var x = 0; x < layout.HorizontalSlots; x++) SpawnEmptySlot(new GridCoord(x, floors - 1));
-        world.OnRoomBuild(floorRoom);
+        world.Events.FloorAdded.Raise(new FloorAdded(floorRoom));
         world.OnBuildingsAmountUpdated();
         return true;
     }

@@ -50,18 +50,18 @@ public sealed class StaffSlotView : Widget
         this.kit = kit;
         Size = SlotSize;
         Name = "staffCellSlot";
-        SlotButton = Add(new Button(SlotSize) { Colors = new StateColors(Palette.NavyLight, Palette.Lighter(Palette.NavyLight, 0.1f),
-            Palette.Navy, Palette.Disabled), Name = "slot" });
+        SlotButton = Add(new Button(SlotSize) { Colors = new StateColors(kit.Accent.NavyLight, Palette.Lighter(kit.Accent.NavyLight, 0.1f),
+            kit.Accent.Navy, Palette.Disabled), Name = "slot" });
         SlotButton.Background.CornerRadius = 26f;
-        SlotButton.Background.GradientBottom = Palette.Navy;
+        SlotButton.Background.GradientBottom = kit.Accent.Navy;
         var ringLeft = (SlotSize.Width - RingSize) / 2f;
-        Add(new Sprite(new SKSize(RingSize, RingSize), Palette.Pill) { Shape = ShapeKind.Ellipse, Position = new SKPoint(ringLeft, 18) });
+        Add(new Sprite(new SKSize(RingSize, RingSize), kit.Accent.Pill) { Shape = ShapeKind.Ellipse, Position = new SKPoint(ringLeft, 18) });
         ring = Add(new RadialFillImage { Size = new SKSize(RingSize, RingSize), Shape = ShapeKind.Ellipse, Color = Palette.Success, Position = new SKPoint(ringLeft, 18) });
         var inset = (RingSize - PortraitSize) / 2f;
         photo = Add(new StaffPortrait(kit, PortraitSize) { Position = new SKPoint(ringLeft + inset, 18 + inset) });
         lockGlyph = Add(kit.Glyph("lock", 96, Palette.Disabled));
         lockGlyph.Position = new SKPoint((SlotSize.Width - 96) / 2f, 18 + (RingSize - 96) / 2f);
-        timePill = Add(new Sprite(new SKSize(SlotSize.Width - 48, TimeHeight), Palette.Pill, TimeHeight / 2f) { Position = new SKPoint(24, TimeTop) });
+        timePill = Add(new Sprite(new SKSize(SlotSize.Width - 48, TimeHeight), kit.Accent.Pill, TimeHeight / 2f) { Position = new SKPoint(24, TimeTop) });
         timeLabel = Add(kit.Label("", new SKRect(36, TimeTop, SlotSize.Width - 36, TimeTop + TimeHeight), TypeScale.Body, SKColors.White,
             bold: true, align: TextAlign.Center));
         checkmark = AddBadge("check-bold", Palette.Success, new SKPoint(ringLeft + RingSize - BadgeSize + 6, 18 + RingSize - BadgeSize));
@@ -174,7 +174,7 @@ public sealed class StaffSlotView : Widget
     public void ShowLocked(string text)
     {
         lockGlyph.Visible = true;
-        ring.Color = Palette.Navy;
+        ring.Color = kit.Accent.Navy;
         SetTime(text);
         SlotButton.Alpha = 0.9f;
     }

@@ -2,6 +2,7 @@ using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Input;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Core.Ui;
+using Bluewatch.Game.Util;
 
 namespace Bluewatch.Game.Missions;
 
@@ -14,6 +15,15 @@ public interface IMapWorld
 {
     /// <summary>The map's scene layer, with its camera.</summary>
     SceneRoot MapScene { get; }
+
+    /// <summary>The game clock the pins read their timers from.</summary>
+    GameClock Clock { get; }
+
+    /// <summary>The rules generator: which free place a new mission takes.</summary>
+    GameRandom Rules { get; }
+
+    /// <summary>The looks generator: the pins' colour offsets.</summary>
+    GameRandom Looks { get; }
 
     /// <summary>The fonts and icons the pins are drawn with.</summary>
     UiKit Kit { get; }

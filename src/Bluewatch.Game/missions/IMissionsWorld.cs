@@ -1,16 +1,21 @@
+using Bluewatch.Engine.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 
 namespace Bluewatch.Game.Missions;
 
 /// <summary>
 /// The rest of the game as the missions see it: the clock, level and level table, room states, the balance
-/// formulas, offers and live events, wallet, inventory, injuries, the HUD, daily missions, statistics, log and saving.
+/// formulas, offers and live events, wallet, inventory, injuries, the HUD, the game's events, log and saving.
 /// The hub implements it; tests give a fake.
 /// </summary>
 public interface IMissionsWorld
 {
     /// <summary>Current Unix time in seconds.</summary>
     long Now { get; }
+
+    /// <summary>The generator of the game's rules, shared with the map's place draws.</summary>
+    GameRandom Random { get; }
 
     /// <summary>The player's level.</summary>
     int PlayerLevel { get; }
@@ -75,11 +80,8 @@ public interface IMissionsWorld
     /// <summary>HUD: the map button's badge may have changed.</summary>
     void OnMapMissionsUpdated();
 
-    /// <summary>Daily missions: a mission was claimed.</summary>
-    void OnMissionClaimed(Mission mission);
-
-    /// <summary>Statistics: a mission was claimed with this outcome.</summary>
-    void OnMissionFinished(bool success);
+    /// <summary>The hub the missions raise <see cref="MissionStarted"/> and <see cref="MissionClaimed"/> on.</summary>
+    GameEvents Events { get; }
 
     /// <summary>Writes a diagnostic line.</summary>
     void Log(string line);

@@ -1,3 +1,5 @@
+using Bluewatch.Engine.Core;
+using Bluewatch.Game.Util;
 using Bluewatch.Engine.Pooling;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Core;
@@ -14,6 +16,12 @@ namespace Bluewatch.Game.Missions;
 public partial class MapController : IMissionMap
 {
     private readonly IMapWorld world;
+
+    /// <summary>The game clock the pins read their timers from.</summary>
+    public GameClock Clock => world.Clock;
+
+    /// <summary>The looks generator the pins draw their colour offsets from.</summary>
+    public GameRandom Looks => world.Looks;
     private readonly MapContent mapContent;
     private readonly MapLocationIndex index;
     private readonly List<SKPoint> pathBuffer = [];
@@ -23,12 +31,12 @@ public partial class MapController : IMissionMap
     {
         this.world = world;
         mapContent = content;
-        index = new MapLocationIndex(content.Locations, IsLocationUsed);
+        index = new MapLocationIndex(content.Locations, IsLocationUsed, world.Rules);
         startWaypoint = content.StartWaypoint;
         var root = world.MapScene;
         HidePlaceholders(root);
         mapView = root.Add(new MapView(content, world.Kit));
-        pinArt = new PinArt(world.Kit.Icons);
+        pinArt = new PinArt(world.Kit.Icons, world.Kit.Accent);
         vehiclesRoot = root.Add(new Node { Name = "Vehicles", DrawOrder = VehiclesDrawOrder });
         pinsRoot = root.Add(new Node { Name = "Pins", DrawOrder = PinsDrawOrder });
         pinsObjectPool = new ObjectPool<MapPin>(() => new MapPin(world.Kit), onReturn: p =>

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Util;
 using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Input;
 using Bluewatch.Engine.Scene;
@@ -13,6 +14,15 @@ public sealed class MapWorld(GameController gameController) : IMapWorld
 
     /// <inheritdoc />
     public SceneRoot MapScene => gc.mapNode;
+
+    /// <inheritdoc />
+    public GameClock Clock => gc.clock;
+
+    /// <inheritdoc />
+    public GameRandom Rules => gc.random;
+
+    /// <inheritdoc />
+    public GameRandom Looks => gc.looks;
 
     /// <inheritdoc />
     public UiKit Kit => gc.kit;

@@ -92,7 +92,4 @@ public class Mission
 
     /// <summary>Gems to finish a running mission now: one gem per 20 seconds left, never below 1.</summary>
     public int GetRushPrice(long now) => MissionRules.RushPrice(GetRemainingTime(now));
-
-    /// <summary>Gems to finish a running mission now, by the game clock.</summary>
-    public int GetRushPrice() => GetRushPrice(Util.TimeUtil.GetUnixTime());
 }

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions.Rules;
 
@@ -7,7 +8,8 @@ public partial class MissionController
 {
     /// <summary>
     /// The start button of the start screen: spends the energy, fixes the run time and the success chance from the
-    /// team's strength, records the staff and the item, sends the vehicles, uses the item up and saves. Refuses
+    /// team's strength, records the staff and the item, sends the vehicles, uses the item up, raises
+    /// <see cref="MissionStarted"/> and saves. Refuses
     /// without any change when the mission is not waiting, a staff slot is empty, the item is not in stock or the
     /// energy does not cover the cost. The HUD badge is refreshed after every press, successful or not.
     /// </summary>
@@ -37,6 +39,7 @@ public partial class MissionController
         mission.itemId = itemId;
         if (map?.GetLocation(mission.locationId) is { } location) map.SendVehicles(location, mission);
         if (itemId != Mission.NoItem) world.SubtractItem(itemId, 1);
+        world.Events.MissionStarted.Raise(new MissionStarted(mission));
         world.Save();
         map?.UpdatePins();
         return MissionStartResult.Started;
@@ -66,7 +69,7 @@ public partial class MissionController
 
     /// <summary>
     /// The press on a resolved pin: pays out (coins, experience, on success maybe an item and gems; on failure
-    /// injuries), tells the daily missions and the statistics, marks the mission for removal and saves. Returns what
+    /// injuries), raises <see cref="MissionClaimed"/>, marks the mission for removal and saves. Returns what
     /// was really paid for the rewards screen; null when the mission is not resolved (nothing happens).
     /// </summary>
     public MissionReward? ClaimMission(Mission mission)
@@ -74,8 +77,7 @@ public partial class MissionController
         if (!mission.IsCompleted) return null;
         var success = mission.state == MissionState.CompletedSuccess;
         var reward = Grant(mission, success, first: true);
-        world.OnMissionClaimed(mission);
-        world.OnMissionFinished(success);
+        world.Events.MissionClaimed.Raise(new MissionClaimed(mission, success));
         // Marked before the save, so a game closed now cannot pay the same mission twice.
         mission.state = MissionState.ToRemove;
         world.Save();

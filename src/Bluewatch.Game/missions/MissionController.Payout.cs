@@ -54,7 +54,7 @@ public partial class MissionController
 
     private void GrantItem(MissionReward reward)
     {
-        if (RandomUtil.Range(0f, 1f) > world.GetMissionItemChance()) return;
+        if (world.Random.Range(0f, 1f) > world.GetMissionItemChance()) return;
         if (world.GetRandomItemId() is not { } itemId) return;
         var amount = world.IsLiveEventActive(MissionLiveEvent.DoubleItems) ? 2 : 1;
         AddItemUpToMax(reward, itemId, amount);
@@ -78,8 +78,8 @@ public partial class MissionController
 
     private void GrantGems(MissionReward reward)
     {
-        if (RandomUtil.Range(0f, 1f) > world.GetMissionGemsChance()) return;
-        var n = RandomUtil.Range(MissionRules.GemsMin, MissionRules.GemsMaxExclusive);
+        if (world.Random.Range(0f, 1f) > world.GetMissionGemsChance()) return;
+        var n = world.Random.Range(MissionRules.GemsMin, MissionRules.GemsMaxExclusive);
         if (world.IsLiveEventActive(MissionLiveEvent.DoubleGems)) n *= 2;
         world.AddCurrency(CurrencyIds.DiamondsId, n);
         reward.gems = n;

@@ -71,7 +71,7 @@ public partial class MissionController
     /// <summary>Draws r in [0, 1]: success when r is below the chance fixed at start. Times stay as they were.</summary>
     private void Resolve(Mission m)
     {
-        var r = RandomUtil.Range(0f, 1f);
+        var r = world.Random.Range(0f, 1f);
         m.state = r < m.successChance ? MissionState.CompletedSuccess : MissionState.CompletedFailure;
     }
 
@@ -85,7 +85,7 @@ public partial class MissionController
         {
             BuildCandidates();
             if (candidates.Count == 0) break;
-            var template = candidates[RandomUtil.Range(0, candidates.Count)];
+            var template = candidates[world.Random.Range(0, candidates.Count)];
             if (CreateMission(template, now) is null) break;
             changed = true;
         }
@@ -125,7 +125,7 @@ public partial class MissionController
             state = MissionState.Appeared,
             stateStartTime = now,
             duration = CalcMissionDuration(template),
-            stateDuration = RandomUtil.Range(MissionRules.ExpiryMinSeconds, MissionRules.ExpiryMaxSeconds),
+            stateDuration = world.Random.Range(MissionRules.ExpiryMinSeconds, MissionRules.ExpiryMaxSeconds),
             strength = DrawStrength(template),
             successChance = 1f,
             staffIds = [],
@@ -141,7 +141,7 @@ public partial class MissionController
         var t = MissionRules.StrengthCurveInput(world.PlayerLevel);
         var low = missionMinStrengthCurve.Evaluate(t) * MissionRules.StrengthCurveScale;
         var high = missionMaxStrengthCurve.Evaluate(t) * MissionRules.StrengthCurveScale;
-        var s = RandomUtil.Range(low, high) * template.strengthFactor;
+        var s = world.Random.Range(low, high) * template.strengthFactor;
         var strength = MissionRules.Strength(s, template.requiredRoomUnlockIds.Count);
         world.Log("min strength: " + low.ToString(CultureInfo.InvariantCulture) + " max strength: "
             + high.ToString(CultureInfo.InvariantCulture) + " strength: " + strength.ToString(CultureInfo.InvariantCulture));

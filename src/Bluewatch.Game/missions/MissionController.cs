@@ -114,7 +114,7 @@ public partial class MissionController
     /// <summary>Base run time of a new mission: u × 20 × level (u from 0.5 to 2), halved by each speed-up, rounded.</summary>
     public int CalcMissionDuration(Mission mission)
     {
-        var u = Util.RandomUtil.Range(MissionRules.DurationFactorLow, MissionRules.DurationFactorHigh);
+        var u = world.Random.Range(MissionRules.DurationFactorLow, MissionRules.DurationFactorHigh);
         var factor = (GetMissionTemplateForType(mission.type) ?? mission).durationFactor;
         return MissionRules.BaseDuration(u * factor, world.PlayerLevel, world.IsFastForwardActive,
             world.IsLiveEventActive(MissionLiveEvent.MissionsFinishFaster));

@@ -1,4 +1,6 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Util;
 
@@ -10,7 +12,10 @@ public sealed class MissionsWorld(GameController gameController) : IMissionsWorl
     private GameController gc => gameController;
 
     /// <inheritdoc />
-    public long Now => TimeUtil.GetUnixTime();
+    public long Now => gc.clock.GetUnixTime();
+
+    /// <inheritdoc />
+    public GameRandom Random => gc.random;
 
     /// <inheritdoc />
     public int PlayerLevel => gc.progressController.level;
@@ -82,10 +87,7 @@ public sealed class MissionsWorld(GameController gameController) : IMissionsWorl
     public void OnMapMissionsUpdated() => gc.hudVC.OnMapMissionsAmountUpdated();
 
     /// <inheritdoc />
-    public void OnMissionClaimed(Mission mission) => gc.dailyMissionsController.OnMissionClaimed(mission);
-
-    /// <inheritdoc />
-    public void OnMissionFinished(bool success) => gc.statsController.OnMissionFinished(success);
+    public GameEvents Events => gc.events;
 
     /// <inheritdoc />
     public void Log(string line) => gc.services.Log.Line(line);

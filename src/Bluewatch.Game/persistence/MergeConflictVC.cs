@@ -7,7 +7,7 @@ namespace Bluewatch.Game.Persistence;
 public sealed class MergeConflictVC : ViewController
 {
     /// <summary>Creates the screen.</summary>
-    public MergeConflictVC(GameController gameController) : base(gameController, "SAVE CONFLICT", new SKColor(0x1B, 0x2A, 0x4A)) =>
+    internal MergeConflictVC(GameController gameController) : base(gameController, "SAVE CONFLICT", new SKColor(0x1B, 0x2A, 0x4A)) =>
         AddButton("CLOSE", Dismiss);
 
     /// <summary>The account's document in compressed form.</summary>

@@ -38,7 +38,7 @@ public sealed class NewGameVC : CardScreen
     private GameController? setUpWith;
 
     /// <summary>Creates the screen.</summary>
-    public NewGameVC(GameController gameController) : base(gameController, nameof(NewGameVC), Title, TextFor(gameController.settings.Layout)) =>
+    internal NewGameVC(GameController gameController) : base(gameController, nameof(NewGameVC), Title, TextFor(gameController.settings.Layout)) =>
         AddCardButton(NewGameLabel, OnNewGameButtonPressed);
 
     /// <summary>The HUD's loading bar stays hidden while the screen is up.</summary>

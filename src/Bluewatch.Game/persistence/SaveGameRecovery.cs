@@ -29,7 +29,7 @@ public sealed class SaveGameRecovery
     {
         this.services = services;
         this.tellPlayer = tellPlayer;
-        archive = new SaveGameArchive(services.DataDirectory, services.Clock, services.Log);
+        archive = new SaveGameArchive(services.DataFiles, services.Clock, services.Log);
     }
 
     /// <summary>The files beside the store.</summary>

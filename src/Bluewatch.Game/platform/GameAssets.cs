@@ -1,4 +1,5 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Files;
 using Bluewatch.Engine.Text;
 using Bluewatch.Game.Core.Ui;
 
@@ -17,11 +18,14 @@ public sealed class GameAssets : IDisposable
     /// <summary>Sub-folder of the assets folder holding the SVG icons.</summary>
     public const string IconsFolder = "icons";
 
-    private GameAssets(FontLibrary fonts, SvgCache icons)
+    /// <summary>Sub-folder of the assets folder holding the authored content.</summary>
+    public const string ContentFolder = "content";
+
+    private GameAssets(FontLibrary fonts, SvgCache icons, PaletteAccent accent)
     {
         Fonts = fonts;
         Icons = icons;
-        Kit = new UiKit(fonts, icons);
+        Kit = new UiKit(fonts, icons, accent);
     }
 
     /// <summary>The bundled faces.</summary>
@@ -30,16 +34,16 @@ public sealed class GameAssets : IDisposable
     /// <summary>The icon pictures.</summary>
     public SvgCache Icons { get; }
 
-    /// <summary>The interface kit over these fonts and icons.</summary>
+    /// <summary>The interface kit over these fonts and icons, in the building's colours.</summary>
     public UiKit Kit { get; }
 
-    /// <summary>Loads the fonts and icons of <paramref name="assetsFolder"/> (null: none found).</summary>
-    public static GameAssets Load(string? assetsFolder, Action<string> log)
+    /// <summary>Loads the fonts and icons of <paramref name="assets"/> (null: none found), for a building's <paramref name="accent"/> (null: the police station's).</summary>
+    public static GameAssets Load(IAssetFiles? assets, Action<string> log, PaletteAccent? accent = null)
     {
-        if (assetsFolder is null) log("assets folder not found; the game draws with the built-in face and no icons");
-        var fonts = FontLibrary.LoadDirectory(assetsFolder is null ? null : Path.Combine(assetsFolder, FontsFolder), log);
-        var icons = new SvgCache(assetsFolder is null ? null : Path.Combine(assetsFolder, IconsFolder), log);
-        return new GameAssets(fonts, icons);
+        if (assets is null) log("assets folder not found; the game draws with the built-in face and no icons");
+        var fonts = FontLibrary.Load(assets?.Folder(FontsFolder), log);
+        var icons = new SvgCache(assets?.Folder(IconsFolder), log);
+        return new GameAssets(fonts, icons, accent ?? PaletteAccent.Police);
     }
 
     /// <summary>Releases the faces and icon pictures.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bluewatch.Engine.Files;
 using Bluewatch.Platform.Abstractions;
 
 namespace Bluewatch.Game.Platform;
@@ -18,32 +19,28 @@ public sealed class SaveGameArchive
 
     private const string Extension = ".json";
     private const string TimeFormat = "yyyyMMdd-HHmmss";
-    private const string TempSuffix = ".tmp";
 
-    private readonly string folder;
+    private readonly IDataFiles files;
     private readonly IClock clock;
     private readonly ILog log;
 
-    /// <summary>Creates the archive in <paramref name="folder"/> (the data folder).</summary>
-    public SaveGameArchive(string folder, IClock clock, ILog log)
+    /// <summary>Creates the archive in <paramref name="files"/> (the data folder).</summary>
+    public SaveGameArchive(IDataFiles files, IClock clock, ILog log)
     {
-        this.folder = folder;
+        this.files = files;
         this.clock = clock;
         this.log = log;
     }
 
-    /// <summary>Full path of the last good copy.</summary>
-    public string LastGoodPath => Path.Combine(folder, LastGoodFileName);
+    /// <summary>Where the last good copy is, as log lines name it.</summary>
+    public string LastGoodPath => files.Describe(LastGoodFileName);
 
     /// <summary>Replaces the last good copy with <paramref name="text"/>, atomically; false when it could not be written.</summary>
     public bool RememberGood(string text)
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            var temp = LastGoodPath + TempSuffix;
-            File.WriteAllText(temp, text);
-            File.Move(temp, LastGoodPath, overwrite: true);
+            files.WriteAtomically(LastGoodFileName, text);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -58,7 +55,7 @@ public sealed class SaveGameArchive
     {
         try
         {
-            return File.Exists(LastGoodPath) ? File.ReadAllText(LastGoodPath) : null;
+            return files.Exists(LastGoodFileName) ? files.ReadText(LastGoodFileName) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -67,22 +64,16 @@ public sealed class SaveGameArchive
         }
     }
 
-    /// <summary>Keeps an unreadable text under a new time-stamped name; its path, or null when it could not be written.</summary>
+    /// <summary>Keeps an unreadable text under a new time-stamped name; where it went, or null when it could not be written.</summary>
     public string? KeepUnreadable(string text)
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            var stamp = clock.UtcNow.ToString(TimeFormat, CultureInfo.InvariantCulture);
-            var path = Path.Combine(folder, UnreadablePrefix + stamp + Extension);
-            for (var n = 2; File.Exists(path); n++)
-                path = Path.Combine(folder, UnreadablePrefix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture) + Extension);
-            using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(text);
-            }
-            return path;
+            var stamp = UnreadablePrefix + clock.UtcNow.ToString(TimeFormat, CultureInfo.InvariantCulture);
+            var name = stamp + Extension;
+            for (var n = 2; !files.TryCreateNew(name, text); n++)
+                name = stamp + "-" + n.ToString(CultureInfo.InvariantCulture) + Extension;
+            return files.Describe(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

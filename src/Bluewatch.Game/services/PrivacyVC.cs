@@ -18,7 +18,7 @@ public sealed class PrivacyVC : CardScreen
     public const string ContinueLabel = "CONTINUE";
 
     /// <summary>Creates the screen.</summary>
-    public PrivacyVC(GameController gameController) : base(gameController, nameof(PrivacyVC), Title, Text) =>
+    internal PrivacyVC(GameController gameController) : base(gameController, nameof(PrivacyVC), Title, Text) =>
         AddCardButton(ContinueLabel, OnContinueButtonPressed);
 
     /// <summary>Accepts and goes on to the new-game screen.</summary>

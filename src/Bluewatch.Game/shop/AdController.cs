@@ -23,15 +23,12 @@ public sealed class AdController
     /// <summary>True when the video last asked for was watched to the end and earns its reward.</summary>
     public bool rewardedVideoRewarded { get; private set; }
 
-    private RewardedVideoStandInVC? standIn;
-
     /// <summary>Shows a rewarded video; the flags report its end and whether it rewards.</summary>
     public void ShowRewardBasedVideo()
     {
         rewardedVideoCompleted = false;
         rewardedVideoRewarded = false;
-        standIn ??= world.CreateVideoStandIn(OnVideoEnded);
-        standIn.Play();
+        world.PlayVideoStandIn();
     }
 
     /// <summary>The video ended: <paramref name="watched"/> when it ran to its end.</summary>

@@ -29,7 +29,7 @@ public sealed class RewardedVideoStandInVC : ViewController
     private bool playing;
 
     /// <summary>Makes the stand-in; <paramref name="ended"/> hears true when the video ran to its end.</summary>
-    public RewardedVideoStandInVC(GameController gameController, Action<bool> ended) : base(gameController, "RewardedVideoVC")
+    internal RewardedVideoStandInVC(GameController gameController, Action<bool> ended) : base(gameController, "RewardedVideoVC")
     {
         this.ended = ended;
         var kit = gameController.kit;
@@ -38,21 +38,21 @@ public sealed class RewardedVideoStandInVC : ViewController
         titleBar.CloseButton!.Clicked += OnCloseButtonPressed;
         CloseAction = OnCloseButtonPressed;
         var content = panel.ContentRect;
-        var screen = panel.Add(new Engine.Art.Sprite(new SKSize(content.Width, 230), Palette.Navy, 20f)
+        var screen = panel.Add(new Engine.Art.Sprite(new SKSize(content.Width, 230), kit.Accent.Navy, 20f)
         {
             Position = content.Location,
-            GradientBottom = Palette.NavyLight,
+            GradientBottom = kit.Accent.NavyLight,
         });
         var play = screen.Add(kit.Picture("television", 150));
         play.Position = new SKPoint((content.Width - 150) / 2, 40);
         panel.Add(kit.Label(PlayingText, new SKRect(content.Left, content.Top + 246, content.Right, content.Top + 290),
-            TypeScale.Body, Palette.Text, align: TextAlign.Center));
-        bar = panel.Add(new ProgressBar(new SKSize(content.Width - 160, 30), Palette.Success)
+            TypeScale.Body, kit.Accent.Text, align: TextAlign.Center));
+        bar = panel.Add(new ProgressBar(kit, new SKSize(content.Width - 160, 30), Palette.Success)
         {
             Position = new SKPoint(content.Left, content.Top + 310),
         });
         countdown = panel.Add(kit.Label("", new SKRect(content.Right - 140, content.Top + 300, content.Right, content.Top + 350),
-            TypeScale.Heading, Palette.Text, bold: true, align: TextAlign.Right));
+            TypeScale.Heading, kit.Accent.Text, bold: true, align: TextAlign.Right));
     }
 
     /// <summary>True while the video plays.</summary>

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing.Rules;
 
@@ -52,7 +53,7 @@ public sealed partial class StaffController
 
     /// <summary>
     /// Starts a training: the member leaves every slot it holds, its training starts now and it takes the slot of
-    /// the training room; then the game saves. False when the member may not train here.
+    /// the training room; raises <see cref="TrainingStarted"/>, then the game saves. False when the member may not train here.
     /// </summary>
     public bool StartTraining(Staff staff, IStaffRoom room, int slotIndex)
     {
@@ -62,6 +63,7 @@ public sealed partial class StaffController
         RemoveFromAllSlots(staff);
         staff.trainStartTime = world.Now;
         room.staff[slotIndex] = staff.id;
+        world.Events.TrainingStarted.Raise(new TrainingStarted(staff, room));
         world.Save();
         return true;
     }
@@ -87,13 +89,16 @@ public sealed partial class StaffController
             {
                 if (room.type == RoomType.TrainStaff) SettleTraining(member);
                 if (room.type == RoomType.RecoveryStaff && member.recoverStartTime >= 0 && GetRemainingRecoveryTime(member) < 0)
-                    member.recoverStartTime = Staff.NoTimer;
+                    Heal(member, rushed: false);
             }
             room.staff[i] = -1;
         }
     }
 
-    /// <summary>A tap on an occupied slot of a training room or a med bay: collects what is over and saves.</summary>
+    /// <summary>
+    /// A tap on an occupied slot of a training room or a med bay: collects what is over (raising
+    /// <see cref="TrainingFinished"/> or <see cref="MemberHealed"/>) and saves.
+    /// </summary>
     public StaffCollectResult CollectSlot(IStaffRoom room, int slotIndex)
     {
         if (slotIndex < 0 || slotIndex >= room.staff.Count || room.staff[slotIndex] < 0) return StaffCollectResult.None;
@@ -108,14 +113,14 @@ public sealed partial class StaffController
                     return StaffCollectResult.Released;
                 }
                 if (!IsTrainingOver(member, room)) return StaffCollectResult.StillRunning;
-                GrantTrainedLevel(member, room);
                 room.staff[slotIndex] = -1;
+                FinishTraining(member, room, rushed: false);
                 world.Save();
                 return StaffCollectResult.TrainingCollected;
             case RoomType.RecoveryStaff:
                 if (GetRemainingRecoveryTime(member) >= 0) return StaffCollectResult.StillRunning;
-                member.recoverStartTime = Staff.NoTimer;
                 room.staff[slotIndex] = -1;
+                Heal(member, rushed: false);
                 world.Save();
                 return StaffCollectResult.RecoveryCollected;
             default:
@@ -125,23 +130,24 @@ public sealed partial class StaffController
 
     /// <summary>
     /// A paid training rush: the level is granted at once and the slot freed, so nothing the player paid for can
-    /// be lost by a later move or upgrade; then the game saves. False when the member is not training in a room.
+    /// be lost by a later move or upgrade; raises <see cref="TrainingFinished"/>, then the game saves. False when
+    /// the member is not training in a room.
     /// </summary>
     public bool CompleteTrainingRush(Staff staff)
     {
         if (staff.trainStartTime < 0 || GetRoomOfStaff(staff) is not { type: RoomType.TrainStaff } room) return false;
-        GrantTrainedLevel(staff, room);
         RemoveFromAllSlots(staff);
+        FinishTraining(staff, room, rushed: true);
         world.Save();
         return true;
     }
 
-    /// <summary>A paid recovery rush: the member is healthy at once, leaves its med-bay slot, and the game saves.</summary>
+    /// <summary>A paid recovery rush: the member is healthy at once, leaves its med-bay slot (raising <see cref="MemberHealed"/>), and the game saves.</summary>
     public bool CompleteRecoveryRush(Staff staff)
     {
         if (staff.recoverStartTime < 0) return false;
-        staff.recoverStartTime = Staff.NoTimer;
         if (GetRoomOfStaff(staff) is { type: RoomType.RecoveryStaff }) RemoveFromAllSlots(staff);
+        Heal(staff, rushed: true);
         world.Save();
         return true;
     }
@@ -158,6 +164,19 @@ public sealed partial class StaffController
         if (GetRoomOfStaff(member) is { type: RoomType.TrainStaff } room && IsTrainingOver(member, room))
             GrantTrainedLevel(member, room);
         member.trainStartTime = Staff.NoTimer;
+    }
+
+    // A training the player collects or rushes; one settled by leaving the room is granted without the event.
+    private void FinishTraining(Staff member, IStaffRoom room, bool rushed)
+    {
+        GrantTrainedLevel(member, room);
+        world.Events.TrainingFinished.Raise(new TrainingFinished(member, room, FirstSkill(room), rushed));
+    }
+
+    private void Heal(Staff member, bool rushed)
+    {
+        member.recoverStartTime = Staff.NoTimer;
+        world.Events.MemberHealed.Raise(new MemberHealed(member, rushed));
     }
 
     private static void GrantTrainedLevel(Staff member, IStaffRoom room)

@@ -82,7 +82,7 @@ public sealed partial class StaffController
                 member.recoverStartTime = Staff.WaitingForCollection;
                 if (GetRoomOfStaff(member) is not { type: RoomType.RecoveryStaff })
                 {
-                    member.recoverStartTime = Staff.NoTimer;
+                    Heal(member, rushed: false);
                     save = true;
                 }
             }

@@ -1,4 +1,5 @@
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Staffing.Rules;
 using Bluewatch.Game.Persistence.Records;
@@ -70,7 +71,7 @@ public sealed partial class StaffController
     /// <summary>
     /// Hires the next member and rolls its skills, one per template in order: for coins uniformly from
     /// round(m × 3) + 1 to round(m × 6) + 2 (m the new-staff multiplier), for gems from 4 to 8. The caller has
-    /// taken the price and checked the staff limit; it saves. Null when everyone is hired.
+    /// taken the price and checked the staff limit; it saves. Raises <see cref="StaffHired"/>. Null when everyone is hired.
     /// </summary>
     public Staff? HireNextStaffMember(bool paidWithGems, float newStaffSkillMultiplier)
     {
@@ -82,6 +83,7 @@ public sealed partial class StaffController
         foreach (var template in skillController.skills)
             member.SetSkillLevel(template.id, world.RandomRange(min, max + 1));
         member.unlocked = true;
+        world.Events.StaffHired.Raise(new StaffHired(member, paidWithGems));
         return member;
     }
 

@@ -5,7 +5,7 @@ using Bluewatch.Game.Persistence.Records;
 namespace Bluewatch.Game.Street;
 
 /// <summary>Pedestrians, the special guest and the thief: for now only the guest's last appearance.</summary>
-public sealed class PedestrianController
+public sealed class PedestrianController(GameClock clock)
 {
     /// <summary>Unix seconds of the special guest's last appearance.</summary>
     public long lastSpecialGuestAppearTime;
@@ -15,5 +15,5 @@ public sealed class PedestrianController
 
     /// <summary>Without a record the guest counts as having appeared now.</summary>
     public void LoadSaveGame(PedestrianControllerSaveData? data) =>
-        lastSpecialGuestAppearTime = data?.lastSpecialGuestAppearTime ?? TimeUtil.GetUnixTime();
+        lastSpecialGuestAppearTime = data?.lastSpecialGuestAppearTime ?? clock.GetUnixTime();
 }

@@ -23,22 +23,22 @@ public static class NumUtil
         TwoDecimals,
     }
 
-    private readonly record struct Row(double Below, double Divisor, string Format, string Suffix, CleanUp CleanUp);
+    private readonly record struct Row(double Below, double Divisor, int Decimals, string Suffix, CleanUp CleanUp);
 
     // Tested in order; each row's limit is an exclusive upper bound.
     private static readonly Row[] Rows =
     [
-        new(100_000d, Thousand, "N1", "k", CleanUp.OneDecimal),
-        new(Million, Thousand, "N0", "k", CleanUp.None),
-        new(10 * Million, Million, "N2", "m", CleanUp.TwoDecimals),
-        new(100 * Million, Million, "N1", "m", CleanUp.OneDecimal),
-        new(Billion, Million, "N0", "m", CleanUp.None),
-        new(10 * Billion, Billion, "N2", "b", CleanUp.TwoDecimals),
-        new(100 * Billion, Billion, "N1", "b", CleanUp.OneDecimal),
-        new(Trillion, Billion, "N0", "b", CleanUp.None),
-        new(10 * Trillion, Trillion, "N2", "t", CleanUp.TwoDecimals),
-        new(100 * Trillion, Trillion, "N1", "t", CleanUp.OneDecimal),
-        new(1000 * Trillion, Trillion, "N0", "t", CleanUp.None),
+        new(100_000d, Thousand, 1, "k", CleanUp.OneDecimal),
+        new(Million, Thousand, 0, "k", CleanUp.None),
+        new(10 * Million, Million, 2, "m", CleanUp.TwoDecimals),
+        new(100 * Million, Million, 1, "m", CleanUp.OneDecimal),
+        new(Billion, Million, 0, "m", CleanUp.None),
+        new(10 * Billion, Billion, 2, "b", CleanUp.TwoDecimals),
+        new(100 * Billion, Billion, 1, "b", CleanUp.OneDecimal),
+        new(Trillion, Billion, 0, "b", CleanUp.None),
+        new(10 * Trillion, Trillion, 2, "t", CleanUp.TwoDecimals),
+        new(100 * Trillion, Trillion, 1, "t", CleanUp.OneDecimal),
+        new(1000 * Trillion, Trillion, 0, "t", CleanUp.None),
     ];
 
     /// <summary>Short number text in the device's current locale: 9,999 / 12.3k / 1,000k / 1.25m / … / "?".</summary>
@@ -57,11 +57,16 @@ public static class NumUtil
         foreach (var row in Rows)
         {
             if (!(n < row.Below)) continue;
-            var text = (n / row.Divisor).ToString(row.Format, culture) + row.Suffix;
+            var text = ShownValue(n, row).ToString("N" + row.Decimals.ToString(CultureInfo.InvariantCulture), culture) + row.Suffix;
             return Clean(text, row.Suffix, row.CleanUp);
         }
         return OutOfRangeText;
     }
+
+    // Halves round away from zero on the decimal value: 12,250 / 1,000 is 12.25 and shows 12.3k. A binary quotient
+    // would miss it wherever the half has no exact binary form (2,675,000 / 1,000,000 lands just below 2.675).
+    private static decimal ShownValue(double n, Row row) =>
+        Math.Round((decimal)n / (decimal)row.Divisor, row.Decimals, MidpointRounding.AwayFromZero);
 
     private static string Clean(string text, string suffix, CleanUp cleanUp)
     {

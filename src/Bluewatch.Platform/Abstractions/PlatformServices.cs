@@ -1,3 +1,5 @@
+using Bluewatch.Engine.Files;
+
 namespace Bluewatch.Platform.Abstractions;
 
 /// <summary>Everything the game reaches the machine through. The desktop host fills it with real implementations, tests with fakes.</summary>
@@ -26,4 +28,10 @@ public sealed class PlatformServices
 
     /// <summary>The per-user data folder (preferences, logs, kept-aside files).</summary>
     public required string DataDirectory { get; init; }
+
+    /// <summary>The files of <see cref="DataDirectory"/>, which the game reads and writes its own files through.</summary>
+    public required IDataFiles DataFiles { get; init; }
+
+    /// <summary>The read-only assets the game ships (content/, fonts/, icons/); null when the host found none.</summary>
+    public IAssetFiles? Assets { get; init; }
 }

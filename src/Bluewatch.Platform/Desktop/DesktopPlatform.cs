@@ -34,7 +34,8 @@ public sealed class DesktopPlatform : IDisposable
     public FileLog Log { get; }
 
     /// <summary>
-    /// Builds the services: data folder (<paramref name="dataDirectory"/> or the system's per-user folder), log,
+    /// Builds the services: data folder (<paramref name="dataDirectory"/> or the system's per-user folder), assets
+    /// folder (<see cref="ContentRoot.TryFindAssets"/>), log,
     /// clock, preference file, device facts (version from <paramref name="appAssembly"/>), link opener and audio
     /// (silent when <paramref name="silent"/> or when no sound device exists).
     /// </summary>
@@ -57,6 +58,8 @@ public sealed class DesktopPlatform : IDisposable
             Audio = audio,
             RandomSeed = randomSeed,
             DataDirectory = folder,
+            DataFiles = new FolderFiles(folder),
+            Assets = ContentRoot.TryFindAssets() is { } assets ? new FolderFiles(assets) : null,
         };
         return new DesktopPlatform(services, clock, preferences, log, folderLock);
     }

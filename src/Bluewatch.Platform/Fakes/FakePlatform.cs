@@ -1,4 +1,6 @@
+using Bluewatch.Engine.Files;
 using Bluewatch.Platform.Abstractions;
+using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Platform.Fakes;
 
@@ -10,7 +12,8 @@ public static class FakePlatform
 
     /// <summary>
     /// Fake services. Pass your own fakes to keep a handle on them; <paramref name="dataDirectory"/> defaults to a new
-    /// empty folder under the system temp folder.
+    /// empty folder under the system temp folder, and <paramref name="assets"/> to the game's own assets folder (read
+    /// only, found as the desktop finds it).
     /// </summary>
     public static PlatformServices Create(
         int? seed = DefaultSeed,
@@ -20,7 +23,8 @@ public static class FakePlatform
         IAudio? audio = null,
         IUrlOpener? urls = null,
         IDeviceInfo? device = null,
-        string? dataDirectory = null)
+        string? dataDirectory = null,
+        IAssetFiles? assets = null)
     {
         var folder = dataDirectory ?? Path.Combine(Path.GetTempPath(), "bluewatch-fake", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -34,6 +38,8 @@ public static class FakePlatform
             Device = device ?? new FakeDeviceInfo(),
             RandomSeed = seed,
             DataDirectory = folder,
+            DataFiles = new FolderFiles(folder),
+            Assets = assets ?? (ContentRoot.TryFindAssets() is { } found ? new FolderFiles(found) : null),
         };
     }
 }

@@ -1,4 +1,5 @@
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Content;
@@ -14,7 +15,7 @@ public sealed class ContentPictureTests
     [InlineData(BuildingLayoutKind.Cruise)]
     public void Staff_skill_and_item_pictures_are_bundled(BuildingLayoutKind kind)
     {
-        var content = Game.Core.GameContent.Load(TestContent.Root, kind).Progression;
+        var content = Game.Core.GameContent.Load(TestContent.Files, kind).Progression;
         var names = content.Staffs.Select(s => s.icon)
             .Concat(content.Skills.Select(s => s.icon))
             .Concat(content.Items.Select(i => i.icon));
@@ -28,7 +29,7 @@ public sealed class ContentPictureTests
     [InlineData(BuildingLayoutKind.Cruise)]
     public void Every_member_of_a_roster_has_a_portrait_of_its_own(BuildingLayoutKind kind)
     {
-        var staffs = Game.Core.GameContent.Load(TestContent.Root, kind).Progression.Staffs;
+        var staffs = Game.Core.GameContent.Load(TestContent.Files, kind).Progression.Staffs;
         Assert.True(staffs.Count >= 40);
         Assert.Equal(staffs.Count, staffs.Select(s => (s.icon, s.portrait.frameColor, s.portrait.accentColor)).Distinct().Count());
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Content;
@@ -107,7 +108,7 @@ public sealed class ContentValidationTests
     [Fact]
     public void A_missing_file_names_it()
     {
-        var e = Assert.Throws<ContentValidationException>(() => ContentLoader.Load(Path.Combine(TestContent.Root, "no-such"), BuildingLayoutKind.Fire));
+        var e = Assert.Throws<ContentValidationException>(() => ContentLoader.Load(TestContent.Files.Folder("no-such"), BuildingLayoutKind.Fire));
         Assert.Equal("fire/rooms.json", e.File);
     }
 

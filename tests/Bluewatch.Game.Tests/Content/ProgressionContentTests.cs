@@ -1,6 +1,7 @@
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Content;
@@ -11,7 +12,7 @@ public sealed class ProgressionContentTests
     public static TheoryData<BuildingLayoutKind> Layouts => new(Enum.GetValues<BuildingLayoutKind>());
 
     private static ProgressionContent Load(BuildingLayoutKind kind) =>
-        ProgressionContentLoader.Load(TestContent.Root, kind, TestContent.Layout(kind));
+        ProgressionContentLoader.Load(TestContent.Files, kind, TestContent.Layout(kind));
 
     [Theory]
     [MemberData(nameof(Layouts))]

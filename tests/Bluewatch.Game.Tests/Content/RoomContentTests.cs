@@ -2,6 +2,7 @@ using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Rules;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Content;

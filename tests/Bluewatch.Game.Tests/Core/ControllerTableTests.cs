@@ -1,5 +1,6 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Core;

@@ -1,4 +1,5 @@
 using Bluewatch.Game.Platform;
+using Bluewatch.Platform.Desktop;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Core;
@@ -9,7 +10,7 @@ public sealed class GameAssetsTests
     public void The_bundled_fonts_and_icons_load_from_the_assets_folder()
     {
         var lines = new List<string>();
-        using var assets = GameAssets.Load(ContentRoot.TryFindAssets(), lines.Add);
+        using var assets = GameAssets.Load(ContentRoot.FindAssetFiles(), lines.Add);
 
         Assert.False(assets.Fonts.IsFallbackDefault);
         Assert.Contains(assets.Fonts.Faces, f => f.FamilyName.Contains("Lato", StringComparison.Ordinal));

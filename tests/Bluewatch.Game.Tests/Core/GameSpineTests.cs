@@ -2,6 +2,7 @@ using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Testing;
 using Xunit;
 using Bluewatch.Game.Persistence.Json;
 

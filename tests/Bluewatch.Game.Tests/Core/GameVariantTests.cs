@@ -1,4 +1,5 @@
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Core;

@@ -1,6 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Core;
@@ -52,8 +53,11 @@ public sealed class HubInputTests
         game.Host.Key("Escape");
         Assert.True(dialog.IsShown);
         Assert.Equal(("OOPS", "Download failed."), (dialog.Title, dialog.Text));
+        // The message keeps the key: no quit question may wait in line behind it and open after the retry.
+        Assert.Equal(0, dialog.WaitingCount);
         game.Tap(dialog, "Retry");
         Assert.Equal(1, retried);
+        Assert.False(dialog.IsShown);
     }
 
     [Fact]

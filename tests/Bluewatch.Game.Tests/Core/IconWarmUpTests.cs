@@ -5,15 +5,14 @@ using Bluewatch.Platform.Fakes;
 
 namespace Bluewatch.Game.Tests.Core;
 
-public sealed class IconWarmUpTests : IDisposable
+public sealed class IconWarmUpTests
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "bluewatch-icon-warm-" + Guid.NewGuid().ToString("N"));
+    private readonly MemoryFiles folder = new();
 
     public IconWarmUpTests()
     {
-        Directory.CreateDirectory(folder);
         foreach (var name in new[] { "badge", "coin", "star" })
-            File.WriteAllText(Path.Combine(folder, name + ".svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><rect width=\"4\" height=\"4\"/></svg>");
+            folder.Add(name + ".svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><rect width=\"4\" height=\"4\"/></svg>");
     }
 
     [Fact]
@@ -35,6 +34,4 @@ public sealed class IconWarmUpTests : IDisposable
         Assert.NotNull(next.Picture("coin"));
         Assert.Equal(["coin"], next.RequestedNames);
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

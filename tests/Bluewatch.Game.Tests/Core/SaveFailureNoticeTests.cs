@@ -1,4 +1,5 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Fakes;
 using Xunit;
 

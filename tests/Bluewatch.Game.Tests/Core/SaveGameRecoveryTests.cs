@@ -1,6 +1,8 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Platform;
+using Bluewatch.Game.Testing;
+using Bluewatch.Platform.Desktop;
 using Bluewatch.Platform.Fakes;
 using Xunit;
 
@@ -57,7 +59,7 @@ public sealed class SaveGameRecoveryTests
     public void Kept_aside_files_are_never_overwritten()
     {
         var folder = Path.Combine(Path.GetTempPath(), "bluewatch-archive-" + Guid.NewGuid().ToString("N"));
-        var archive = new SaveGameArchive(folder, new ManualClock(), new ListLog());
+        var archive = new SaveGameArchive(new FolderFiles(folder), new ManualClock(), new ListLog());
         var first = archive.KeepUnreadable("one");
         var second = archive.KeepUnreadable("two");
         Assert.NotNull(first);

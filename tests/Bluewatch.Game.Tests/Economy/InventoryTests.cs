@@ -1,5 +1,6 @@
 using Xunit;
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Persistence.Records;
@@ -9,12 +10,30 @@ namespace Bluewatch.Game.Tests.Economy;
 /// <summary>Adding, spending, drawing at random and the inventory record.</summary>
 public sealed class InventoryTests
 {
-    private sealed class World(int seed) : IInventoryWorld
+    private sealed class World : IInventoryWorld
     {
-        private readonly Random random = new(seed);
+        private readonly Random random;
+
+        public World(int seed)
+        {
+            random = new Random(seed);
+            Events.ItemCollected.Subscribe(e => Collected.Add((e.Item.id, e.Amount)));
+        }
+
+        public GameEvents Events { get; } = new();
         public List<(int id, int amount)> Collected { get; } = [];
-        public void OnItemCollected(Item item, int amount) => Collected.Add((item.id, amount));
+        public int Gems { get; set; }
+        public int Saves { get; private set; }
         public int RandomRange(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+        public int GetCurrencyBalance(int currencyId) => currencyId == CurrencyIds.DiamondsId ? Gems : 0;
+        public void Save() => Saves++;
+
+        public bool SubtractCurrency(int currencyId, int amount)
+        {
+            if (currencyId != CurrencyIds.DiamondsId || amount > Gems) return false;
+            Gems -= amount;
+            return true;
+        }
     }
 
     private static IReadOnlyList<ItemDefinition> Templates() =>

@@ -1,5 +1,6 @@
 using Xunit;
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Persistence;
@@ -12,6 +13,13 @@ public sealed class ProgressTests
 {
     private sealed class World : IProgressWorld
     {
+        public World()
+        {
+            Events.LevelReached.Subscribe(e => Calls.Add($"reached {e.Level}"));
+            Events.ExperienceGained.Subscribe(e => StatsXp += e.Amount);
+        }
+
+        public GameEvents Events { get; } = new();
         public List<string> Calls { get; } = [];
         public int Saves { get; private set; }
         public int StatsXp { get; private set; }
@@ -19,9 +27,6 @@ public sealed class ProgressTests
         public void UnlockRoom(int roomId) => Calls.Add($"unlock {roomId}");
         public void UnlockRoomLevel(int roomId, int level) => Calls.Add($"level {roomId} {level}");
         public void OnExperienceUpdated(int amount) => Calls.Add($"hud {amount}");
-        public void OnXPCollected(int amount) => StatsXp += amount;
-        public void Track(string eventName, IReadOnlyDictionary<string, object>? parameters = null) =>
-            Calls.Add(parameters is null ? "track " + eventName : $"track {eventName} Level={parameters["Level"]}");
         public void Save() { Saves++; Calls.Add("save"); }
     }
 
@@ -75,9 +80,9 @@ public sealed class ProgressTests
         Assert.Equal([1, 2, 3], progress.LastLevelUps.Select(r => r.level));
         Assert.Equal(
         [
-            "track LevelUp Level=2", "track LevelUp2", "currency 1 1",
-            "track LevelUp Level=3", "track LevelUp3", "currency 1 2",
-            "track LevelUp Level=4", "track LevelUp4", "currency 1 3",
+            "reached 2", "currency 1 1",
+            "reached 3", "currency 1 2",
+            "reached 4", "currency 1 3",
             "hud 350", "save",
         ], world.Calls);
         Assert.Equal(350, world.StatsXp); // a grant that raises the level still counts

@@ -1,7 +1,7 @@
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Persistence;
-using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Testing;
 using Bluewatch.Game.Tests.Headquarters.Support;
 using Xunit;
 using Bluewatch.Game.Persistence.Records;

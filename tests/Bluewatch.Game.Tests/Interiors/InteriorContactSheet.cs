@@ -1,3 +1,5 @@
+using Bluewatch.Game.Tests.Content;
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Hosting;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
@@ -7,7 +9,7 @@ using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
 using Bluewatch.Game.Staffing;
-using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Tests.Interiors;
@@ -25,13 +27,15 @@ public static class InteriorContactSheet
     private const float Gap = 18f;
     private const float LabelHeight = 34f;
     private const float Frame = 7f;
+    // The wall openings are drawn from a seeded looks generator, so a sheet repeats.
+    private const int LooksSeed = 1;
 
     /// <summary>Renders the sheet of a layout; <paramref name="zoom"/> 1 shows rooms as on a zoomed-in building.</summary>
     public static SKImage Render(BuildingLayoutKind kind, float zoom = 1f, SKPoint? cameraOffset = null, int skip = 0, int take = int.MaxValue, SKSize? roomSize = null)
     {
         var size = roomSize ?? RoomSize;
         var content = TestContent.Layout(kind);
-        var staff = ProgressionContentLoader.Load(TestContent.Root, kind, content).Staffs.Select(s => new Staff(s)).ToList();
+        var staff = ProgressionContentLoader.Load(TestContent.Files, kind, content).Staffs.Select(s => new Staff(s)).ToList();
         var rooms = content.Rooms.Where(r => r.type != RoomType.AddsExtraFloor).Skip(skip).Take(take).ToList();
         var columns = Math.Min(Columns, rooms.Count);
         var rows = (rooms.Count + columns - 1) / columns;
@@ -43,19 +47,21 @@ public static class InteriorContactSheet
         runtime.Viewport.Resize(pixels.Width, pixels.Height);
         var camera = new Camera2D { Center = new SKPoint(sheet.Width / 2f, sheet.Height / 2f), Zoom = runtime.Viewport.LogicalSize.Width / sheet.Width };
         var world = runtime.Loop.AddScene(new SceneRoot { Camera = camera });
-        world.Add(new Bluewatch.Engine.Art.Sprite(sheet, Palette.Navy));
-        var kit = UiKit.Shared;
+        world.Add(new Bluewatch.Engine.Art.Sprite(sheet, TestKit.Shared.Accent.Navy));
+        var kit = TestKit.Shared;
+        var looks = new GameRandom(LooksSeed);
         var views = new List<RoomInteriorView>();
+        using var textures = new SurfaceTextures();
         for (var i = 0; i < rooms.Count; i++)
         {
             var at = new SKPoint(Gap + (i % columns) * cell.Width, Gap + (i / columns) * cell.Height);
             var frame = new SKSize(size.Width + 2 * Frame, size.Height + 2 * Frame);
             world.Add(new Bluewatch.Engine.Art.Sprite(frame, new SKColor(0xDC, 0xE6, 0xF2), 6) { Position = at, OutlineColor = StateColors.Darker(new SKColor(0xDC, 0xE6, 0xF2)), OutlineWidth = 3 });
-            var view = world.Add(RoomInteriorView.Create(rooms[i], size.Width, size.Height, kit.Icons));
+            var view = world.Add(RoomInteriorView.Create(rooms[i], size.Width, size.Height, kit.Icons, textures));
             view.Position = new SKPoint(at.X + Frame + size.Width / 2f, at.Y + Frame + size.Height / 2f);
             var count = i % 4;
             view.SetStaff(staff.Skip(i * 3 % Math.Max(1, staff.Count - 3)).Take(count).ToList());
-            view.OnRepositioned(new GridCoord(i % columns, i / columns), columns);
+            view.OnRepositioned(new GridCoord(i % columns, i / columns), columns, looks);
             view.SetLevel(2);
             views.Add(view);
             var label = world.Add(kit.Label($"{rooms[i].name}  ·  {rooms[i].type}  ·  {view.Props.Key}", new SKRect(at.X, at.Y + frame.Height + 2, at.X + frame.Width, at.Y + frame.Height + LabelHeight), 18, SKColors.White));

@@ -1,10 +1,11 @@
+using Bluewatch.Game.Tests.Content;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
-using Bluewatch.Game.Tests.Content;
 using Bluewatch.Game.Staffing;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Interiors;
@@ -40,7 +41,7 @@ public sealed class RoomFurnishingTests
     [MemberData(nameof(Layouts))]
     public void Every_picture_a_room_or_its_staff_uses_is_bundled(BuildingLayoutKind kind)
     {
-        var icons = UiKit.Shared.Icons;
+        var icons = TestKit.Shared.Icons;
         foreach (var room in TestContent.Layout(kind).Rooms)
         {
             using var view = RoomInteriorView.Create(room, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, icons);
@@ -68,7 +69,7 @@ public sealed class RoomFurnishingTests
     public void The_energy_store_shows_one_stack_per_level(int level, int stacks)
     {
         var store = TestContent.Layout(BuildingLayoutKind.Police).Rooms.First(r => r.type == RoomType.AdditionalEnergyStorage);
-        using var view = RoomInteriorView.Create(store, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, UiKit.Shared.Icons);
+        using var view = RoomInteriorView.Create(store, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, TestKit.Shared.Icons);
         view.SetLevel(level);
         Assert.Equal(stacks, view.EnergyStackCount);
         using var office = RoomInteriorView.Create(TestContent.Layout(BuildingLayoutKind.Police).FindRoom(15)!, 349.2f, 118.8f, null);
@@ -81,7 +82,7 @@ public sealed class RoomFurnishingTests
     public void Staff_stroll_about_their_places_inside_the_room_facing_the_way_they_go(BuildingLayoutKind kind)
     {
         var layout = TestContent.Layout(kind);
-        var roster = ProgressionContentLoader.Load(TestContent.Root, kind, layout).Staffs.Take(3).Select(d => new Staff(d)).ToList();
+        var roster = ProgressionContentLoader.Load(TestContent.Files, kind, layout).Staffs.Take(3).Select(d => new Staff(d)).ToList();
         foreach (var room in layout.Rooms.Where(r => r.type != RoomType.AddsExtraFloor))
         {
             using var view = RoomInteriorView.Create(room, InteriorContactSheet.RoomSize.Width, InteriorContactSheet.RoomSize.Height, null);

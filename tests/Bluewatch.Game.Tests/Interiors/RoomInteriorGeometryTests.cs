@@ -1,9 +1,10 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
-using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Testing;
 using Bluewatch.Game.Util;
 using SkiaSharp;
 using Xunit;
@@ -100,13 +101,13 @@ public sealed class RoomInteriorGeometryTests
     [Fact]
     public void Moving_a_room_draws_new_openings_but_keeps_its_surfaces()
     {
-        RandomUtil.UseSeed(7);
+        var looks = new GameRandom(7);
         using var view = MakeView();
         var pieces = view.Pieces;
         var seen = new HashSet<(WallDecoration, WallDecoration)>();
         for (var i = 0; i < 40; i++)
         {
-            view.OnRepositioned(new GridCoord(0, 1), 4);
+            view.OnRepositioned(new GridCoord(0, 1), 4, looks);
             seen.Add((view.LeftDecoration, view.RightDecoration));
             Assert.NotEqual(WallDecoration.Door, view.LeftDecoration);
             Assert.NotEqual(WallDecoration.Window, view.RightDecoration);
@@ -124,7 +125,8 @@ public sealed class RoomInteriorGeometryTests
     [InlineData(10f, 0.5f, 18.6f)]
     public void A_floor_strip_follows_the_camera_in_its_own_units(float above, float opening, float shown)
     {
-        var strip = new FloorStripView(Width, SKColors.BurlyWood) { Position = new SKPoint(300, 700) };
+        using var textures = new SurfaceTextures();
+        var strip = new FloorStripView(Width, SKColors.BurlyWood, textures) { Position = new SKPoint(300, 700) };
         strip.UpdateParallax(new Camera2D { Center = new SKPoint(300, 700 - above * 60f) });
         Assert.Equal(opening, strip.Opening, 4);
         Assert.Equal(opening > 0, strip.Piece.Visible);

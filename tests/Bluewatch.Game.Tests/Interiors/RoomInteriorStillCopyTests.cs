@@ -2,7 +2,7 @@ using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.Interiors;
-using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 

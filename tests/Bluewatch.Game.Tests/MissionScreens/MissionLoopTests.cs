@@ -143,7 +143,7 @@ public sealed class MissionLoopTests
         game.Hub.walletController.Add(Currency.DiamondsId, 100);
         var gems = game.Hub.walletController.GetBalance(Currency.DiamondsId);
         game.PressPin(mission);
-        var price = mission.GetRushPrice();
+        var price = mission.GetRushPrice(game.Hub.clock.GetUnixTime());
         game.Start.OnStartButtonPressed();
         Assert.Same(game.Hub.hudVC.rushDialog, game.Hub.navigationController.TopMost);
         game.Hub.hudVC.rushDialog.OnYesPressed();

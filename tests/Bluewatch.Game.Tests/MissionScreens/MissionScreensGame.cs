@@ -4,7 +4,7 @@ using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Ui;
 using Bluewatch.Game.Staffing;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Tests.MissionScreens;

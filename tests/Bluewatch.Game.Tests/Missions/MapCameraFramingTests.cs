@@ -2,7 +2,7 @@ using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Map;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 

@@ -1,7 +1,7 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Missions;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 
@@ -161,13 +161,16 @@ public sealed class MapSceneTests
         Assert.All(map.vehicles, v => Assert.False(v.IsBusy));
     }
 
+    // A seed whose mission places keep every layout's first vehicle on the road at the picture's moment.
+    private const int FleetSeed = 1;
+
     [Theory]
     [InlineData(Game.Headquarters.Grid.BuildingLayoutKind.Police)]
     [InlineData(Game.Headquarters.Grid.BuildingLayoutKind.Fire)]
     [InlineData(Game.Headquarters.Grid.BuildingLayoutKind.Cruise)]
     public void Every_layout_draws_its_map_with_pins_in_every_state_and_a_driving_fleet(Game.Headquarters.Grid.BuildingLayoutKind layout)
     {
-        var game = new GameHarness(layout: layout);
+        var game = new GameHarness(layout: layout, seed: FleetSeed);
         game.StartNewGame();
         var hub = game.Hub;
         foreach (var room in hub.roomsController.rooms.Where(r => r.missionStaffType != MissionStaffType.None)) room.state = Room.StateBuildId;

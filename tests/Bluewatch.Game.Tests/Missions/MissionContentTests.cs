@@ -3,7 +3,7 @@ using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Content;
 using Bluewatch.Game.Missions.Map;
-using Bluewatch.Game.Tests.Content;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Missions;
@@ -15,7 +15,7 @@ public sealed class MissionContentTests
     private static (MissionsContent missions, MapContent map) Load(BuildingLayoutKind kind)
     {
         var rooms = TestContent.Layout(kind);
-        return (MissionsContentLoader.Load(TestContent.Root, kind, rooms), MapContentLoader.Load(TestContent.Root, kind, rooms));
+        return (MissionsContentLoader.Load(TestContent.Files, kind, rooms), MapContentLoader.Load(TestContent.Files, kind, rooms));
     }
 
     [Theory]

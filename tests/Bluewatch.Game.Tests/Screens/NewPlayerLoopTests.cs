@@ -2,7 +2,7 @@ using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Missions;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 

@@ -2,8 +2,8 @@ using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
-using Bluewatch.Game.Tests.Core;
 using Bluewatch.Game.Core.HudView;
+using Bluewatch.Game.Testing;
 
 namespace Bluewatch.Game.Tests.Screens;
 

@@ -181,6 +181,25 @@ public sealed class StaffScreenTests
         Assert.Equal(1, s.Hub.roomsController.rooms.Sum(r => r.staff.Count(id => id == member.id)));
     }
 
+    [Fact]
+    public void A_mission_slot_opened_after_a_room_slot_judges_members_without_that_room()
+    {
+        var s = new ScreenGame();
+        var garage = s.Built(PatrolGarage);
+        var reception = s.Built(Reception);
+        var driver = s.Hire();
+        s.Hub.staffController.AssignToRoom(driver, garage, 0);
+        var list = s.Hud.staffOverviewVC;
+        list.OpenForRoom(reception, 0);
+        s.Frames();
+        list.OnCloseButtonPressed();
+        list.OpenForMission(0, garage, [PatrolGarage], garage.importantStatIds);
+        s.Frames();
+        Assert.Equal([driver.id], list.Items.Select(i => i.staff.id));
+        Assert.True(list.HasAssignableStaff());
+        Assert.False(list.gotoRoomGuideAnimation.IsPlaying);
+    }
+
     [Theory]
     [InlineData(new[] { PatrolGarage })]                // a vehicle kind with one room
     [InlineData(new[] { PatrolGarage, PatrolGarage2 })] // and with two

@@ -1,5 +1,5 @@
 using Bluewatch.Game.Staffing;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Screens;

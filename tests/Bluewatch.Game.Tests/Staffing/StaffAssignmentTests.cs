@@ -57,20 +57,28 @@ public sealed class StaffAssignmentTests
         Assert.Equal(assignable ? member.id : -1, range.staff[0]);
     }
 
-    [Fact]
-    public void AssigningMovesTheMemberOutOfEveryOtherSlot()
+    // Stray entries, as an older save may hold them: a second slot of the member's own room and a slot of another
+    // room. Leaving a room must clear every one of them, not only those of the first room found.
+    [Theory]
+    [InlineData(true)]  // moved to another room
+    [InlineData(false)] // let go from its rooms
+    public void LeavingARoomClearsTheMemberFromEverySlotOfEveryRoom(bool moveToAnotherRoom)
     {
         var world = new FakeStaffWorld();
         var a = world.Add(new FakeStaffRoom(1, RoomType.MoreMissions));
         var b = world.Add(new FakeStaffRoom(2, RoomType.MoreXpFromMissions));
+        var c = world.Add(new FakeStaffRoom(3, RoomType.MoreCoinsFromMissions));
         var staff = StaffTestData.Controller(world);
         var member = StaffTestData.Hire(staff);
         Assert.True(staff.AssignToRoom(member, a, 0));
-        a.staff[2] = member.id; // a stray second entry must go too
-        Assert.True(staff.AssignToRoom(member, b, 1));
+        a.staff[2] = member.id;
+        c.staff[1] = member.id;
+        if (moveToAnotherRoom) Assert.True(staff.AssignToRoom(member, b, 1));
+        else staff.RemoveFromRooms(member);
         Assert.Equal([-1, -1, -1], a.staff);
-        Assert.Equal([-1, member.id, -1], b.staff);
-        Assert.Same(b, staff.GetRoomOfStaff(member));
+        Assert.Equal([-1, -1, -1], c.staff);
+        Assert.Equal(moveToAnotherRoom ? new[] { -1, member.id, -1 } : [-1, -1, -1], b.staff);
+        Assert.Same(moveToAnotherRoom ? b : null, staff.GetRoomOfStaff(member));
         Assert.Equal(2, world.Saves);
     }
 

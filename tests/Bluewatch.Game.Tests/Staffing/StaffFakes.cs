@@ -1,4 +1,5 @@
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Staffing;
 
@@ -58,7 +59,29 @@ public sealed class FakeStaffWorld : IStaffWorld
     public int Saves { get; private set; }
     /// <summary>Log lines so far.</summary>
     public List<string> Lines { get; } = [];
+    /// <inheritdoc/>
+    public GameEvents Events { get; } = new();
 
+    /// <summary>Coins and gems by currency id.</summary>
+    public Dictionary<int, int> Balances { get; } = new() { [0] = 0, [1] = 0 };
+    /// <summary>The staff limit.</summary>
+    public int MaxStaffMembers { get; set; } = int.MaxValue;
+    /// <summary>The coin hire's skill factor.</summary>
+    public float NewStaffSkillMultiplier { get; set; }
+
+    /// <inheritdoc/>
+    public bool SubtractCurrency(int currencyId, int amount)
+    {
+        if (Balances.GetValueOrDefault(currencyId) < amount) return false;
+        Balances[currencyId] -= amount;
+        return true;
+    }
+    /// <inheritdoc/>
+    public int GetCurrencyBalance(int currencyId) => Balances.GetValueOrDefault(currencyId);
+    /// <inheritdoc/>
+    public int GetMaxStaffMembers() => MaxStaffMembers;
+    /// <inheritdoc/>
+    public float GetNewStaffSkillMultiplier() => NewStaffSkillMultiplier;
     /// <inheritdoc/>
     public bool HasMissionForStaff(int staffId) => OnMission.Contains(staffId);
     /// <inheritdoc/>

@@ -1,5 +1,4 @@
 using Bluewatch.Game.Core;
-using Bluewatch.Game.Tests.Core;
 using Xunit;
 using Bluewatch.Game.Core.HudView;
 
@@ -57,6 +56,7 @@ public sealed class BackKeyTests
         Assert.Equal(!hasBackButton, dialog.IsShown);
         Assert.Equal(hasBackButton ? false : null, result);
         Assert.Equal("Problem.", dialog.Text);
+        Assert.Equal(0, dialog.WaitingCount); // nor is a quit question queued behind the kept message
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.HudView;
+using Bluewatch.Game.Core.Screens;
+using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Tests.Core;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Ui;
@@ -31,9 +33,9 @@ public sealed class CurrencyDialogTests
     {
         switch (currencyId)
         {
-            case Currency.DiamondsId: hub.screens.buyGemsVC = shop; break;
-            case Currency.CoinsId: hub.screens.buyMoneyVC = shop; break;
-            default: hub.screens.buyEnergyVC = shop; break;
+            case Currency.DiamondsId: hub.hudVC.screens.Register(ScreenKeys.BuyGems, () => shop); break;
+            case Currency.CoinsId: hub.hudVC.screens.Register(ScreenKeys.BuyMoney, () => shop); break;
+            default: hub.hudVC.screens.Register(ScreenKeys.BuyEnergy, () => shop); break;
         }
     }
 
@@ -68,12 +70,43 @@ public sealed class CurrencyDialogTests
         Assert.Contains(prefix + "Continue", hub.analyticsController.Tracked);
     }
 
-    [Fact]
-    public void Go_to_shop_without_a_shop_built_opens_nothing()
+    public static TheoryData<int, string> Prefixes => new()
+    {
+        { Currency.DiamondsId, "NotEnoughGems" },
+        { Currency.CoinsId, "NotEnoughMoney" },
+        { Currency.EnergyId, "NotEnoughEnergy" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void Without_that_shop_built_go_to_shop_is_locked_and_a_press_says_coming_soon(int currencyId, string prefix)
     {
         var game = UiGame.Running();
+        var hub = game.Hub;
+        Open(hub, currencyId, 5);
+        var dialog = hub.hudVC.generalDialog;
+        Assert.False(dialog.YesButton.Enabled);
+        Assert.Contains(dialog.YesButton.Children, c => c.Name == KitButtons.LockBadgeName && c.Visible);
+        game.Tap(dialog, GeneralDialog.GoToShopText);
+        Assert.Equal([dialog], hub.navigationController.Stack);
+        Assert.Equal(Hud.ComingSoonText, hub.hudVC.toasts.Current);
+        Assert.DoesNotContain(prefix + "Continue", hub.analyticsController.Tracked);
+        game.Tap(dialog, GeneralDialog.BackText);
+        Assert.True(hub.navigationController.IsEmpty);
+    }
+
+    [Fact]
+    public void A_message_after_a_locked_shop_link_has_its_yes_button_back()
+    {
+        var game = UiGame.Running();
+        var dialog = game.Hub.hudVC.generalDialog;
         GeneralDialog.ShowNotEnoughHardCurrencyDialog(game.Hub, 5);
-        game.Tap(game.Hub.hudVC.generalDialog, GeneralDialog.GoToShopText);
-        Assert.True(game.Hub.navigationController.IsEmpty);
+        game.Tap(dialog, GeneralDialog.BackText);
+        var answers = new List<bool>();
+        dialog.Show("STAFF LIMIT", "Hire more?", "Yes", "No", answers.Add);
+        Assert.True(dialog.YesButton.Enabled);
+        Assert.DoesNotContain(dialog.YesButton.Children, c => c.Name == KitButtons.LockBadgeName && c.Visible);
+        game.Tap(dialog, "Yes");
+        Assert.Equal([true], answers);
     }
 }

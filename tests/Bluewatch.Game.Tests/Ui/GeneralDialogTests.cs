@@ -1,5 +1,4 @@
 using Bluewatch.Game.Core;
-using Bluewatch.Game.Tests.Core;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Ui;

@@ -1,6 +1,6 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 using Bluewatch.Game.Core.HudView;
@@ -46,7 +46,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Experience_shows_progress_to_the_next_level_and_max_level_at_the_top_without_dividing_by_zero()
+    public void Experience_shows_progress_to_the_next_level()
     {
         var game = UiGame.Running();
         var hub = game.Hub;
@@ -56,9 +56,22 @@ public sealed class HudTests
         Assert.Equal(Game.Util.NumUtil.Format(required / 2) + "/" + Game.Util.NumUtil.Format(required) + "xp", hub.hudVC.experienceLabel.Text);
         Assert.InRange(hub.hudVC.experienceCircle.FillAmount, 0.45f, 0.55f);
         Assert.Equal("1", hub.hudVC.levelLabel.Text);
+    }
 
+    // Experience at the top level as a share of that level's span: just reached, halfway, and past the requirement
+    // (a gain may cross two thresholds, and the top level takes no more). None of them leaves anything to earn.
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void At_the_top_level_the_ring_is_full_and_reads_max_level(double shareOfSpan)
+    {
+        var game = UiGame.Running();
+        var hub = game.Hub;
+        var progress = hub.progressController;
         progress.level = progress.GetMaxLevel();
-        progress.experience = progress.GetCurrentLevel().experienceRequired;
+        var start = progress.GetCurrentLevelXpStart();
+        progress.experience = start + (int)((progress.GetCurrentLevel().experienceRequired - start) * shareOfSpan);
         hub.hudVC.OnExperienceUpdated(0);
         Assert.Equal(Hud.MaxLevelText, hub.hudVC.experienceLabel.Text);
         Assert.Equal(1f, hub.hudVC.experienceCircle.FillAmount);
@@ -131,7 +144,7 @@ public sealed class HudTests
         var game = UiGame.Running();
         var hub = game.Hub;
         hub.hudVC.signals.IsRewardedVideoLoaded = () => loaded;
-        hub.adController.lastShopRewardedVideoAdShown = Game.Util.TimeUtil.GetUnixTime() - secondsSince;
+        hub.adController.lastShopRewardedVideoAdShown = hub.clock.GetUnixTime() - secondsSince;
         game.Host.Step();
         Assert.Equal(shown, hub.hudVC.gemsShopVideoIcon.Visible);
     }
@@ -199,7 +212,7 @@ public sealed class HudTests
         var hud = game.Hub.hudVC;
         game.Host.Step();
         Assert.False(hud.fastForwardClockIcon.Visible);
-        game.Hub.promotionsController.fastForwardExpireTime = Game.Util.TimeUtil.GetUnixTime() + 600;
+        game.Hub.promotionsController.fastForwardExpireTime = game.Hub.clock.GetUnixTime() + 600;
         game.Host.Step();
         Assert.True(hud.fastForwardClockIcon.Visible);
     }

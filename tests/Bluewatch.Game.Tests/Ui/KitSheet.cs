@@ -32,7 +32,7 @@ internal sealed class KitSheet : ViewController
             chip.SetAmount(id == Currency.CoinsId ? 1_250_000 : 340);
             x += 270;
         }
-        var bar = panel.Add(new ProgressBar(new SKSize(500, 40), Palette.Success) { Position = new SKPoint(x + 20, y + 12), Value = 0.62f });
+        var bar = panel.Add(new ProgressBar(kit, new SKSize(500, 40), Palette.Success) { Position = new SKPoint(x + 20, y + 12), Value = 0.62f });
         bar.SetLabel(kit, "1,240/2,000xp");
         y += 100;
         x = area.Left;

@@ -1,8 +1,9 @@
+using Bluewatch.Game.Tests.Content;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 
@@ -18,7 +19,7 @@ public sealed class KitTests
     [InlineData(float.PositiveInfinity, 0f)]
     public void A_progress_bar_keeps_its_fill_inside_the_track(float value, float shown)
     {
-        var bar = new ProgressBar(new SKSize(400, 30), Palette.Success) { Value = value };
+        var bar = new ProgressBar(TestKit.Shared, new SKSize(400, 30), Palette.Success) { Value = value };
         Assert.Equal(shown, bar.Value);
     }
 

@@ -1,11 +1,13 @@
+using Bluewatch.Game.Testing;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Headquarters.Grid;
+using Bluewatch.Game.Tests.Core;
 using SkiaSharp;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Ui;
 
-/// <summary>Every building's tint keeps the interface's texts readable.</summary>
+/// <summary>Every building's tint keeps the interface's texts readable, and each game draws with its own.</summary>
 public sealed class PaletteAccentTests
 {
     private const double ReadableContrast = 4.5;
@@ -28,6 +30,19 @@ public sealed class PaletteAccentTests
     {
         Assert.Equal(new SKColor(0x2F, 0x6B, 0xD8), PaletteAccent.For(BuildingLayoutKind.Police).Blue);
         Assert.Equal(3, Enum.GetValues<BuildingLayoutKind>().Select(k => PaletteAccent.For(k).Blue).Distinct().Count());
+    }
+
+    [Fact]
+    public void Games_of_different_buildings_side_by_side_keep_their_own_tints()
+    {
+        var games = Enum.GetValues<BuildingLayoutKind>().Select(layout => (layout, game: new GameHarness(layout: layout))).ToList();
+        foreach (var (_, game) in games) game.Host.Step();
+        Assert.All(games, g =>
+        {
+            var accent = PaletteAccent.For(g.layout);
+            Assert.Equal(accent, g.game.Hub.kit.Accent);
+            Assert.Equal(accent.Blue, KitButtons.Primary(g.game.Hub.kit, new SKSize(200, KitButtons.Height), "OK").Colors.Normal);
+        });
     }
 
     private static double Contrast(SKColor a, SKColor b)

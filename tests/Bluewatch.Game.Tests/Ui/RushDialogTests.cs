@@ -1,6 +1,7 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.Screens;
 using Bluewatch.Game.Economy;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using Xunit;
 
 namespace Bluewatch.Game.Tests.Ui;
@@ -47,7 +48,7 @@ public sealed class RushDialogTests
         var hub = game.Hub;
         var rush = hub.hudVC.rushDialog;
         var shop = new TestScreen(hub, "BuyGemsVC");
-        hub.screens.buyGemsVC = shop;
+        hub.hudVC.screens.Register(ScreenKeys.BuyGems, () => shop);
         game.Tap(rush, "Yes");
         Assert.Empty(results);
         Assert.Equal([rush, hub.hudVC.generalDialog], hub.navigationController.Stack);

@@ -2,7 +2,7 @@ using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Fakes;
 using SkiaSharp;
 using Xunit;
@@ -157,7 +157,7 @@ public sealed class UiScaleTests
 
     private sealed class PlainTestScreen : ViewController
     {
-        public PlainTestScreen(GameController gc) : base(gc, "PLAIN", Palette.Navy) => AddButton("OK", () => Pressed++);
+        public PlainTestScreen(GameController gc) : base(gc, "PLAIN", gc.kit.Accent.Navy) => AddButton("OK", () => Pressed++);
 
         public int Pressed { get; private set; }
     }

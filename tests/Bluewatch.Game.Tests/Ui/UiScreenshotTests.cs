@@ -1,6 +1,6 @@
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Ui;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using System.Numerics;
 using Bluewatch.Game.Util;
 using Bluewatch.Platform.Fakes;
@@ -9,33 +10,45 @@ namespace Bluewatch.Game.Tests.Util;
 public sealed class SmallUtilTests
 {
     [Fact]
-    public void TimeUtil_reads_the_given_clock()
+    public void GameClock_reads_the_given_clock()
     {
         var clock = new ManualClock();
         clock.SetUnixSeconds(1_000);
-        TimeUtil.Use(clock);
-        Assert.Equal(1_000, TimeUtil.GetUnixTime());
-        Assert.Equal(-10, TimeUtil.GetTimeRemaining(990));
+        var game = new GameClock(clock);
+        Assert.Equal(1_000, game.GetUnixTime());
+        Assert.Equal(-10, game.GetTimeRemaining(990));
         clock.Advance(5);
-        Assert.Equal(1_005, TimeUtil.GetUnixTime());
-        Assert.Equal("19700101", TimeUtil.GetLocalDay());
+        Assert.Equal(1_005, game.GetUnixTime());
+        Assert.Equal("19700101", game.GetLocalDay());
     }
 
     [Fact]
-    public void RandomUtil_ranges_stay_in_bounds_and_repeat_with_a_seed()
+    public void GameRandom_ranges_stay_in_bounds_and_repeat_with_a_seed()
     {
-        RandomUtil.UseSeed(7);
-        var first = Enumerable.Range(0, 50).Select(_ => RandomUtil.Range(0, 100)).ToArray();
-        RandomUtil.UseSeed(7);
-        var second = Enumerable.Range(0, 50).Select(_ => RandomUtil.Range(0, 100)).ToArray();
+        var random = new GameRandom(7);
+        var first = Enumerable.Range(0, 50).Select(_ => random.Range(0, 100)).ToArray();
+        var again = new GameRandom(7);
+        var second = Enumerable.Range(0, 50).Select(_ => again.Range(0, 100)).ToArray();
         Assert.Equal(first, second);
         Assert.All(first, v => Assert.InRange(v, 0, 99));
 
-        Assert.Equal(3, RandomUtil.Range(3, 3));
-        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(0, RandomUtil.Range(0, 1)));
-        Assert.All(Enumerable.Range(0, 200), _ => Assert.InRange(RandomUtil.Range(-1f, 1f), -1f, 1f));
-        Assert.Equal(2.5f, RandomUtil.Range(2.5f, 2.5f));
-        Assert.InRange(RandomUtil.Range(10L, 12L), 10L, 11L);
+        Assert.Equal(3, random.Range(3, 3));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(0, random.Range(0, 1)));
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.InRange(random.Range(-1f, 1f), -1f, 1f));
+        Assert.Equal(2.5f, random.Range(2.5f, 2.5f));
+        Assert.InRange(random.Range(10L, 12L), 10L, 11L);
+    }
+
+    [Fact]
+    public void GameRandom_unit_draws_fall_on_the_two_to_the_twenty_fourth_grid()
+    {
+        const float steps = 1 << 24;
+        var random = new GameRandom(3);
+        Assert.All(Enumerable.Range(0, 500), _ =>
+        {
+            var scaled = random.Range(0f, 1f) * steps;
+            Assert.Equal(MathF.Round(scaled), scaled);
+        });
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed partial class Hud
         UpdateSpace();
         if (Mode == HudMode.Splash) return;
         var relayout = false;
-        var now = TimeUtil.GetUnixTime();
+        var now = gameController.clock.GetUnixTime();
         var ads = gameController.adController;
         var videoLoaded = signals.IsRewardedVideoLoaded();
         gemsShopVideoIcon.Visible = videoLoaded && ads.lastShopRewardedVideoAdShown + ShopVideoCooldownSeconds - now < 0;
@@ -38,6 +38,7 @@ public sealed partial class Hud
         relayout |= SetShown(levelUpPromotionButton, signals.IsLevelUpDiscountAvailable());
         fastForwardClockIcon.Visible = signals.IsFastForwardActive();
         UpdateLiveEvent();
+        RefreshLocks();
         relayout |= SetShown(dailyMissionButton, signals.IsDailyMissionsUnlocked());
         if (relayout) Relayout();
         UpdateMapGuide();

@@ -1,3 +1,5 @@
+using Bluewatch.Game.Core.Screens;
+using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy.Ui;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Persistence;
@@ -6,58 +8,65 @@ using Bluewatch.Game.Staffing.Ui;
 
 namespace Bluewatch.Game.Core.HudView;
 
-// The screens the HUD's buttons open, reachable through the hub's hudVC as well as its screens. They are built in
-// GameScreens before the HUD; to add a screen, create it there and forward it here.
+// Every screen of the game, reached through the hub's hudVC under the names the rest of the game knows. The screens
+// themselves live in the registry (created in GameScreens); a screen not built yet reads null here, and its HUD
+// button shows locked.
 public sealed partial class Hud
 {
-    /// <summary>The shared message dialog.</summary>
-    public GeneralDialog generalDialog => screens.generalDialog;
-    /// <summary>The rush-for-gems dialog.</summary>
-    public RushDialog rushDialog => screens.rushDialog;
-    /// <summary>The privacy screen of the first run.</summary>
-    public PrivacyVC privacyVC => screens.privacyVC;
-    /// <summary>The new-game screen of the first run.</summary>
-    public NewGameVC newGameVC => screens.newGameVC;
-    /// <summary>The build list.</summary>
-    public BuildVC buildVC => screens.buildVC;
-    /// <summary>The building details screen.</summary>
-    public BuildingDetailsVC buildingDetailsVC => screens.buildingDetailsVC;
-    /// <summary>The merge-conflict screen.</summary>
-    public MergeConflictVC mergeConflictVC => screens.mergeConflictVC;
-    /// <summary>Daily and idle missions.</summary>
-    public ViewController? dailyMissionsVc => screens.dailyMissionsVc;
-    /// <summary>The staff overview.</summary>
-    public StaffOverviewVC staffOverviewVC => screens.staffOverviewVC;
-    /// <summary>The hire screen.</summary>
-    public HireMoreStaffVC hireMoreStaffVC => screens.hireMoreStaffVC;
-    /// <summary>The new member just hired.</summary>
-    public NewStaffUnlockedVC newStaffUnlockedVC => screens.newStaffUnlockedVC;
-    /// <summary>The inventory.</summary>
-    public InventoryVC inventoryVC => screens.inventoryVC;
-    /// <summary>Settings.</summary>
-    public ViewController? settingsVC => screens.settingsVC;
-    /// <summary>The gems shop.</summary>
-    public ViewController? buyGemsVC => screens.buyGemsVC;
-    /// <summary>The coins shop.</summary>
-    public ViewController? buyMoneyVC => screens.buyMoneyVC;
-    /// <summary>The energy shop.</summary>
-    public ViewController? buyEnergyVC => screens.buyEnergyVC;
-    /// <summary>The account (level) screen.</summary>
-    public AccountVC accountVC => screens.accountVC;
-    /// <summary>The fortune wheel.</summary>
-    public ViewController? fortuneWheelVC => screens.fortuneWheelVC;
-    /// <summary>The fast-forward offer.</summary>
-    public ViewController? fastForwardVC => screens.fastForwardVC;
-    /// <summary>The level-up offer.</summary>
-    public ViewController? levelUpPromotionVc => screens.levelUpPromotionVc;
-    /// <summary>The running live event.</summary>
-    public ViewController? liveEventVc => screens.liveEventVc;
-    /// <summary>The announcement of an upcoming live event.</summary>
-    public ViewController? liveEventAnnouncementVc => screens.liveEventAnnouncementVc;
+    /// <summary>Every screen of the game: created once, asked whether it is built.</summary>
+    public readonly ScreenRegistry screens = new();
 
-    /// <summary>Presents a screen animated, or does nothing for a screen that is not built yet.</summary>
-    public void PresentIfBuilt(ViewController? screen)
+    /// <summary>The shared message dialog.</summary>
+    public GeneralDialog generalDialog => screens.Get(ScreenKeys.GeneralDialog);
+    /// <summary>The rush-for-gems dialog.</summary>
+    public RushDialog rushDialog => screens.Get(ScreenKeys.RushDialog);
+    /// <summary>The privacy screen of the first run.</summary>
+    public PrivacyVC privacyVC => screens.Get(ScreenKeys.Privacy);
+    /// <summary>The new-game screen of the first run.</summary>
+    public NewGameVC newGameVC => screens.Get(ScreenKeys.NewGame);
+    /// <summary>The build list.</summary>
+    public BuildVC buildVC => screens.Get(ScreenKeys.Build);
+    /// <summary>The building details screen.</summary>
+    public BuildingDetailsVC buildingDetailsVC => screens.Get(ScreenKeys.BuildingDetails);
+    /// <summary>The merge-conflict screen.</summary>
+    public MergeConflictVC mergeConflictVC => screens.Get(ScreenKeys.MergeConflict);
+    /// <summary>The staff overview.</summary>
+    public StaffOverviewVC staffOverviewVC => screens.Get(ScreenKeys.StaffOverview);
+    /// <summary>The hire screen.</summary>
+    public HireMoreStaffVC hireMoreStaffVC => screens.Get(ScreenKeys.HireMoreStaff);
+    /// <summary>The new member just hired.</summary>
+    public NewStaffUnlockedVC newStaffUnlockedVC => screens.Get(ScreenKeys.NewStaffUnlocked);
+    /// <summary>The inventory.</summary>
+    public InventoryVC inventoryVC => screens.Get(ScreenKeys.Inventory);
+    /// <summary>The account (level) screen.</summary>
+    public AccountVC accountVC => screens.Get(ScreenKeys.Account);
+    /// <summary>The interface size card the settings button opens while there is no settings screen.</summary>
+    public InterfaceSizeVC interfaceSizeVC => screens.Get(ScreenKeys.InterfaceSize);
+
+    /// <summary>Daily and idle missions, or null while not built.</summary>
+    public ViewController? dailyMissionsVc => screens.GetIfBuilt(ScreenKeys.DailyMissions);
+    /// <summary>Settings, or null while not built.</summary>
+    public ViewController? settingsVC => screens.GetIfBuilt(ScreenKeys.Settings);
+    /// <summary>The gems shop, or null while not built.</summary>
+    public ViewController? buyGemsVC => screens.GetIfBuilt(ScreenKeys.BuyGems);
+    /// <summary>The coins shop, or null while not built.</summary>
+    public ViewController? buyMoneyVC => screens.GetIfBuilt(ScreenKeys.BuyMoney);
+    /// <summary>The energy shop, or null while not built.</summary>
+    public ViewController? buyEnergyVC => screens.GetIfBuilt(ScreenKeys.BuyEnergy);
+    /// <summary>The fortune wheel, or null while not built.</summary>
+    public ViewController? fortuneWheelVC => screens.GetIfBuilt(ScreenKeys.FortuneWheel);
+    /// <summary>The fast-forward offer, or null while not built.</summary>
+    public ViewController? fastForwardVC => screens.GetIfBuilt(ScreenKeys.FastForward);
+    /// <summary>The level-up offer, or null while not built.</summary>
+    public ViewController? levelUpPromotionVc => screens.GetIfBuilt(ScreenKeys.LevelUpPromotion);
+    /// <summary>The running live event, or null while not built.</summary>
+    public ViewController? liveEventVc => screens.GetIfBuilt(ScreenKeys.LiveEvent);
+    /// <summary>The announcement of an upcoming live event, or null while not built.</summary>
+    public ViewController? liveEventAnnouncementVc => screens.GetIfBuilt(ScreenKeys.LiveEventAnnouncement);
+
+    private void CreateScreens()
     {
-        if (screen is not null) gameController.navigationController.PresentViewController(screen, animated: true);
+        GameScreens.Register(screens, gameController, uiScale);
+        screens.CreateStartUpScreens();
     }
 }

@@ -132,24 +132,24 @@ public sealed partial class Hud
 
     private void BuildLevelGroup()
     {
-        xpPill = defaultHudNode.Add(new Sprite(new SKSize(XpPillWidth, XpPillHeight), Palette.Pill, XpPillHeight / 2)
+        xpPill = defaultHudNode.Add(new Sprite(new SKSize(XpPillWidth, XpPillHeight), kit.Accent.Pill, XpPillHeight / 2)
         {
             Name = "xpPill",
-            OutlineColor = Palette.Navy,
+            OutlineColor = kit.Accent.Navy,
             OutlineWidth = 3,
         });
         experienceLabel = xpPill.Add(kit.Label("", new SKRect(LevelSide / 2 + 8, 0, XpPillWidth - 18, XpPillHeight),
             TypeScale.Small + 2, SKColors.White, bold: true, align: TextAlign.Center));
         experienceLabel.Name = "experienceLabel";
 
-        levelButton = defaultHudNode.Add(new Button(new SKSize(LevelSide, LevelSide)) { Name = "level", Colors = ButtonStyles.Primary });
+        levelButton = defaultHudNode.Add(new Button(new SKSize(LevelSide, LevelSide)) { Name = "level", Colors = ButtonStyles.Primary(kit.Accent) });
         levelButton.Background.Shape = ShapeKind.Ellipse;
-        levelButton.Background.GradientBottom = Palette.Darker(Palette.Blue, 0.8f);
+        levelButton.Background.GradientBottom = Palette.Darker(kit.Accent.Blue, 0.8f);
         levelButton.Add(new Sprite(new SKSize(LevelSide - RingWidth, LevelSide - RingWidth), SKColors.Transparent)
         {
             Name = "ringTrack",
             Shape = ShapeKind.Ellipse,
-            OutlineColor = Palette.Navy.WithAlpha(0xB0),
+            OutlineColor = kit.Accent.Navy.WithAlpha(0xB0),
             OutlineWidth = RingWidth,
             Position = new SKPoint(RingWidth / 2, RingWidth / 2),
         });
@@ -170,13 +170,13 @@ public sealed partial class Hud
             SKColors.White, bold: true, align: TextAlign.Center));
         levelLabel.Name = "levelLabel";
         levelButton.Clicked += OnAccountButtonPressed;
-        xpEffects = levelButton.Add(new HudEffects(kit, "xpCollectParticleSystem", Palette.Highlight)
+        xpEffects = levelButton.Add(new HudEffects(kit, gameController.looks, "xpCollectParticleSystem", Palette.Highlight)
         {
             Position = new SKPoint(LevelSide / 2, LevelSide / 2),
         });
 
         staffButton = defaultHudNode.Add(KitButtons.Make(kit, new SKSize(StaffChipWidth, StaffChipHeight), "",
-            new StateColors(Palette.Pill, Palette.Lighter(Palette.Pill, 0.15f), Palette.Navy, Palette.Disabled), SKColors.White, "account-group"));
+            new StateColors(kit.Accent.Pill, Palette.Lighter(kit.Accent.Pill, 0.15f), kit.Accent.Navy, Palette.Disabled), SKColors.White, "account-group"));
         staffButton.Name = "staff-counter";
         staffButton.Background.CornerRadius = StaffChipHeight / 2;
         staffLabel = staffButton.Label!;
@@ -199,20 +199,20 @@ public sealed partial class Hud
         coinsChip.PlusButton!.Clicked += OnBuyMoneyButtonPressed;
         gemsChip.PlusButton!.Clicked += OnBuyGemsButtonPressed;
         energyChip.PlusButton!.Clicked += OnBuyEnergyButtonPressed;
-        gemsShopVideoIcon = HudButton.AddBadge(kit, gemsChip.PlusButton, "gemsShopVideoIcon", Palette.Blue);
+        gemsShopVideoIcon = HudButton.AddBadge(kit, gemsChip.PlusButton, "gemsShopVideoIcon", kit.Accent.Blue);
         gemsShopVideoIcon.SetGlyph("video", shown: false);
-        energyShopVideoIcon = HudButton.AddBadge(kit, energyChip.PlusButton, "energyShopVideoIcon", Palette.Blue);
+        energyShopVideoIcon = HudButton.AddBadge(kit, energyChip.PlusButton, "energyShopVideoIcon", kit.Accent.Blue);
         energyShopVideoIcon.SetGlyph("video", shown: false);
         coinsEffects = AddEffects(coinsChip, "coinsParticleSystem", Palette.Coins);
         gemsEffects = AddEffects(gemsChip, "gemsParticleSystem", Palette.Gems);
         energyEffects = AddEffects(energyChip, "energyParticleSystem", Palette.Energy);
-        settingsButton = defaultHudNode.Add(KitButtons.IconOnly(new SKSize(SettingsSide, SettingsSide), ButtonStyles.Of(Palette.NavyLight),
+        settingsButton = defaultHudNode.Add(KitButtons.IconOnly(new SKSize(SettingsSide, SettingsSide), ButtonStyles.Of(kit.Accent.NavyLight),
             kit.Glyph("cog", SettingsSide * 0.62f, SKColors.White), "settings"));
         settingsButton.Clicked += OnSettingsButtonPressed;
     }
 
     private HudEffects AddEffects(CurrencyChip chip, string name, SKColor color) =>
-        chip.Add(new HudEffects(kit, name, color) { Position = new SKPoint(chip.Size.Width / 2, CurrencyChip.Height / 2), DrawOrder = 2 });
+        chip.Add(new HudEffects(kit, gameController.looks, name, color) { Position = new SKPoint(chip.Size.Width / 2, CurrencyChip.Height / 2), DrawOrder = 2 });
 
     private void BuildRightBar()
     {
@@ -234,7 +234,7 @@ public sealed partial class Hud
         liveEventActiveIcon = HudButton.AddBadge(kit, liveEventButton, "liveEventActiveIcon", Palette.Success);
         liveEventActiveIcon.SetGlyph("play", shown: false);
         // The time pill overhangs the button by no more than the edge margin, so it never leaves the screen.
-        var timePill = liveEventButton.Add(new Sprite(new SKSize(LiveEventSide + 2 * TimePillOverhang, 40), Palette.Pill, 20)
+        var timePill = liveEventButton.Add(new Sprite(new SKSize(LiveEventSide + 2 * TimePillOverhang, 40), kit.Accent.Pill, 20)
         {
             Name = "liveEventTime",
             Position = new SKPoint(-TimePillOverhang, LiveEventSide - 10),

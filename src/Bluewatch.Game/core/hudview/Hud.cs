@@ -24,10 +24,11 @@ public enum HudMode
 }
 
 /// <summary>
-/// The heads-up display over the headquarters and the city map, and the holder of every screen: the balances with
-/// their shop buttons, the level with its experience ring, the staff counter, the buttons that open the game's
-/// screens with badges for what is waiting, the prompt of build and move mode, and the start-up splash. Its parts
-/// are refreshed by the controllers that change them; the badges follow the game every frame.
+/// The heads-up display over the headquarters and the city map, and the way to every screen (its screen registry):
+/// the balances with their shop buttons, the level with its experience ring, the staff counter, the buttons that
+/// open the game's screens with badges for what is waiting (locked while a screen is not built), the prompt of build
+/// and move mode, and the start-up splash. Its parts are refreshed by the controllers that change them; the badges
+/// and locks follow the game every frame.
 /// </summary>
 public sealed partial class Hud : Node
 {
@@ -41,20 +42,19 @@ public sealed partial class Hud : Node
     public const string MovePromptStart = "选择高亮显示的位置移动 ";
 
     private readonly GameController gameController;
-    private readonly GameScreens screens;
 
-    /// <summary>Creates the HUD over the built <paramref name="screens"/>, and the toasts layer.</summary>
-    public Hud(GameController gameController, GameScreens screens)
+    /// <summary>Creates the HUD, its screens and the toasts layer.</summary>
+    public Hud(GameController gameController)
     {
         this.gameController = gameController;
-        this.screens = screens;
         Name = "Hud";
         kit = gameController.kit;
         uiScale = new UiScale(gameController.services.Preferences);
         signals.IsFastForwardActive = () => gameController.world.IsFastForwardActive;
         BuildWidgets();
         toasts = gameController.interfaceNode.Add(new ToastLayer(kit));
-        interfaceSizeVC = new InterfaceSizeVC(gameController, uiScale);
+        CreateScreens();
+        WireLockableButtons();
         SetMode(HudMode.Splash);
         UpdateSpace();
     }
@@ -64,9 +64,6 @@ public sealed partial class Hud : Node
 
     /// <summary>The player's interface size.</summary>
     public readonly UiScale uiScale;
-
-    /// <summary>The interface size card the settings button opens while there is no settings screen.</summary>
-    public readonly InterfaceSizeVC interfaceSizeVC;
 
     /// <summary>What the HUD asks the other parts of the game every frame.</summary>
     public readonly HudSignals signals = new();

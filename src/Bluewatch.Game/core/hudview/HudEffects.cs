@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Particles;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Text;
@@ -17,18 +18,19 @@ public sealed class HudEffects : Node
     private const float FloatSeconds = 0.9f;
     private const float FloatDistance = 60f;
     private const int BurstCount = 18;
+    private const int SparkCapacity = 64;
     private readonly ParticleEmitter sparks;
     private readonly Label amount;
     private readonly SKColor color;
     private float age = float.MaxValue;
     private float direction;
 
-    /// <summary>Makes the effects of a counter in a colour, placed at the counter's centre.</summary>
-    public HudEffects(UiKit kit, string name, SKColor color)
+    /// <summary>Makes the effects of a counter in a colour, placed at the counter's centre; its sparks fly by <paramref name="looks"/>.</summary>
+    public HudEffects(UiKit kit, GameRandom looks, string name, SKColor color)
     {
         Name = name;
         this.color = color;
-        sparks = Add(new ParticleEmitter(64) { Emitting = false, StartColor = color, EndColor = color.WithAlpha(0), StartSize = 7, EndSize = 1 });
+        sparks = Add(new ParticleEmitter(SparkCapacity, looks) { Emitting = false, StartColor = color, EndColor = color.WithAlpha(0), StartSize = 7, EndSize = 1 });
         amount = Add(kit.Label("", new SKRect(-140, -30, 140, 30), TypeScale.Heading, color, bold: true, align: TextAlign.Center));
         amount.Visible = false;
     }

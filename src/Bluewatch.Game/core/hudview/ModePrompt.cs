@@ -23,7 +23,7 @@ public sealed class ModePrompt : Sprite
     public ModePrompt(UiKit kit, Action onCancel)
     {
         Name = "buildHudNode";
-        Color = Palette.Pill;
+        Color = kit.Accent.Pill;
         CornerRadius = Height / 2;
         OutlineColor = Palette.Highlight;
         OutlineWidth = 3;

@@ -22,12 +22,12 @@ public sealed class SplashView : Sprite
     public SplashView(UiKit kit, string badgeGlyph)
     {
         Name = "splashNode";
-        Color = Palette.NavyLight;
-        GradientBottom = Palette.Navy;
+        Color = kit.Accent.NavyLight;
+        GradientBottom = kit.Accent.Navy;
         Interactive = true;
         badge = Add(kit.Glyph(badgeGlyph, 160, Palette.Highlight));
         title = Add(kit.Label(GameTitle, SKRect.Empty, 96, SKColors.White, bold: true, align: TextAlign.Center));
-        loadingBar = Add(new ProgressBar(new SKSize(BarWidth, BarHeight), Palette.LightBlue) { Name = "loadingBar", Visible = false });
+        loadingBar = Add(new ProgressBar(kit, new SKSize(BarWidth, BarHeight), kit.Accent.LightBlue) { Name = "loadingBar", Visible = false });
         loadingPercentageLabel = loadingBar.Add(kit.Label("0%", new SKRect(0, BarHeight + 8, BarWidth, BarHeight + 56), TypeScale.Body,
             SKColors.White, bold: true, align: TextAlign.Center));
         loadingPercentageLabel.Name = "loadingPercentageLabel";

@@ -8,7 +8,7 @@ namespace Bluewatch.Game.Core.Ui;
 /// <summary>
 /// The small red disc pinned to a button's corner that says something is waiting: a count, or a glyph such as
 /// "play" for a free video. It always carries a number or a symbol, never only its colour. Place it with its centre
-/// at <see cref="Node.Position"/> (the pivot is the centre).
+/// at <see cref="Bluewatch.Engine.Scene.Node.Position"/> (the pivot is the centre).
 /// </summary>
 public sealed class Badge : Sprite
 {

@@ -26,7 +26,7 @@ public sealed class CurrencyChip : Sprite
         CurrencyId = currencyId;
         Name = "currency-chip-" + currencyId;
         Size = new SKSize(width, Height);
-        Color = Palette.Pill;
+        Color = kit.Accent.Pill;
         CornerRadius = Height / 2;
         OutlineColor = Palette.Darker(CurrencyIcons.ColorFor(currencyId), 0.8f);
         OutlineWidth = 3;

@@ -28,7 +28,7 @@ public sealed class DialogLayout
         TitleBar = panel.AddTitleBar(kit, "", titleCloseButton);
         var content = panel.ContentRect;
         TextBox = new SKRect(content.Left, content.Top, content.Right, content.Bottom - KitButtons.Height - TextGap);
-        Text = panel.Add(kit.Label("", TextBox, TypeScale.Body + 2, Palette.Text, align: TextAlign.Center, wrap: true));
+        Text = panel.Add(kit.Label("", TextBox, TypeScale.Body + 2, kit.Accent.Text, align: TextAlign.Center, wrap: true));
         Text.Name = "descriptionText";
     }
 

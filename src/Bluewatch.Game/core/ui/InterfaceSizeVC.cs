@@ -19,7 +19,7 @@ public sealed class InterfaceSizeVC : ViewController
     private const float ControlWidth = 520f;
 
     /// <summary>Creates the card (hidden until presented).</summary>
-    public InterfaceSizeVC(GameController gameController, UiScale scale) : base(gameController, nameof(InterfaceSizeVC))
+    internal InterfaceSizeVC(GameController gameController, UiScale scale) : base(gameController, nameof(InterfaceSizeVC))
     {
         var kit = gameController.kit;
         var panel = AddPanel(CardSize);
@@ -28,7 +28,7 @@ public sealed class InterfaceSizeVC : ViewController
         CloseAction = OnCloseButtonPressed;
         var content = panel.ContentRect;
         panel.Add(kit.Label(Text, new SKRect(content.Left, content.Top, content.Right, content.Top + 80), TypeScale.Body,
-            Palette.Text, align: TextAlign.Center, wrap: true));
+            kit.Accent.Text, align: TextAlign.Center, wrap: true));
         Control = panel.Add(new UiScaleControl(kit, scale, ControlWidth));
         Control.Position = new SKPoint((CardSize.Width - ControlWidth) / 2, content.Bottom - UiScaleControl.Height);
     }

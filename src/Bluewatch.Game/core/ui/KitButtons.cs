@@ -24,11 +24,11 @@ public static class KitButtons
 
     /// <summary>A blue main-action button.</summary>
     public static Button Primary(UiKit kit, SKSize size, string text, string? glyph = null) =>
-        Make(kit, size, text, ButtonStyles.Primary, SKColors.White, glyph);
+        Make(kit, size, text, ButtonStyles.Primary(kit.Accent), SKColors.White, glyph);
 
     /// <summary>A white second-choice button with navy text.</summary>
     public static Button Secondary(UiKit kit, SKSize size, string text, string? glyph = null) =>
-        Make(kit, size, text, ButtonStyles.Secondary, Palette.Navy, glyph);
+        Make(kit, size, text, ButtonStyles.Secondary(kit.Accent), kit.Accent.Navy, glyph);
 
     /// <summary>A green confirming button.</summary>
     public static Button Confirm(UiKit kit, SKSize size, string text, string? glyph = null) =>
@@ -36,7 +36,7 @@ public static class KitButtons
 
     /// <summary>A gold offer button with navy text.</summary>
     public static Button Gold(UiKit kit, SKSize size, string text, string? glyph = null) =>
-        Make(kit, size, text, ButtonStyles.Gold, Palette.Navy, glyph);
+        Make(kit, size, text, ButtonStyles.Gold, kit.Accent.Navy, glyph);
 
     /// <summary>A green button showing a currency picture and an amount (formatted short), for buying and rushing.</summary>
     public static Button Price(UiKit kit, SKSize size, int currencyId, int amount)
@@ -83,7 +83,7 @@ public static class KitButtons
         {
             if (!locked) return;
             var box = button.Bounds;
-            badge = button.Add(new Sprite(new SKSize(LockBadge, LockBadge), Palette.Navy)
+            badge = button.Add(new Sprite(new SKSize(LockBadge, LockBadge), kit.Accent.Navy)
             {
                 Name = LockBadgeName,
                 Shape = ShapeKind.Ellipse,
@@ -99,7 +99,8 @@ public static class KitButtons
         badge.Visible = locked;
     }
 
-    private const string LockBadgeName = "lock-badge";
+    /// <summary>Name of the lock badge <see cref="SetLocked"/> pins to a button.</summary>
+    public const string LockBadgeName = "lock-badge";
     private const float LockBadge = 40f;
 
     /// <summary>A button of any state colours with a label in <paramref name="textColor"/> and an optional glyph before it.</summary>

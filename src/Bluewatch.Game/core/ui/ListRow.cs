@@ -34,7 +34,7 @@ public sealed class ListRow : Sprite
         ShadowColor = Palette.Shadow.WithAlpha(0x20);
         ShadowOffset = new SKPoint(0, 3);
         ShadowBlur = 3;
-        Title = Add(kit.Label(title, SKRect.Empty, TypeScale.Body, Palette.Text, bold: true));
+        Title = Add(kit.Label(title, SKRect.Empty, TypeScale.Body, kit.Accent.Text, bold: true));
         Detail = Add(kit.Label(detail, SKRect.Empty, TypeScale.Small, Palette.TextMuted));
         SetPicture(picture);
     }

@@ -3,42 +3,12 @@ using SkiaSharp;
 namespace Bluewatch.Game.Core.Ui;
 
 /// <summary>
-/// The interface's colours, one palette for every screen: the building's accent (police blues, fire-station
-/// embers or cruise-ship sea, chosen once at start-up with <see cref="Use"/>), gold highlight, currency colours.
+/// The interface's fixed colours, the same for every building: gold highlight, currency colours, panels, muted
+/// text, overlays. The building's own accent (frames, main buttons, body text, pills) is the kit's
+/// <see cref="UiKit.Accent"/>, so each game carries its own.
 /// </summary>
 public static class Palette
 {
-    /// <summary>Navy (the building's dark frame colour): outlines, title bars, dark text.</summary>
-    public static SKColor Navy { get; private set; } = PaletteAccent.Police.Navy;
-
-    /// <summary>A lighter navy for the lower end of title-bar gradients and unselected tabs.</summary>
-    public static SKColor NavyLight { get; private set; } = PaletteAccent.Police.NavyLight;
-
-    /// <summary>The primary blue (the building's main button colour).</summary>
-    public static SKColor Blue { get; private set; } = PaletteAccent.Police.Blue;
-
-    /// <summary>Light blue for secondary accents.</summary>
-    public static SKColor LightBlue { get; private set; } = PaletteAccent.Police.LightBlue;
-
-    /// <summary>Tints the interface for a building; called once at start-up, before any screen is built.</summary>
-    public static void Use(PaletteAccent accent)
-    {
-        Navy = accent.Navy;
-        NavyLight = accent.NavyLight;
-        Blue = accent.Blue;
-        LightBlue = accent.LightBlue;
-        Text = accent.Text;
-        Pill = accent.Pill;
-        SecondaryHover = accent.SecondaryHover;
-        SecondaryPressed = accent.SecondaryPressed;
-    }
-
-    /// <summary>The white second-choice button's fill under the pointer.</summary>
-    public static SKColor SecondaryHover { get; private set; } = PaletteAccent.Police.SecondaryHover;
-
-    /// <summary>The white second-choice button's fill while pressed.</summary>
-    public static SKColor SecondaryPressed { get; private set; } = PaletteAccent.Police.SecondaryPressed;
-
     /// <summary>The game's own highlight for numbers and names inside texts (the colour tag value).</summary>
     public static readonly SKColor Highlight = new(0xFF, 0xE6, 0x78);
 
@@ -82,14 +52,8 @@ public static class Palette
     /// <summary>White rows on a panel.</summary>
     public static readonly SKColor Row = new(0xFF, 0xFF, 0xFF);
 
-    /// <summary>Body text on light panels.</summary>
-    public static SKColor Text { get; private set; } = PaletteAccent.Police.Text;
-
     /// <summary>Secondary text on light panels (still above 4.5:1 contrast on the panel colour).</summary>
     public static readonly SKColor TextMuted = new(0x4E, 0x57, 0x68);
-
-    /// <summary>Dark pills behind HUD numbers and timers.</summary>
-    public static SKColor Pill { get; private set; } = PaletteAccent.Police.Pill;
 
     /// <summary>The dimming layer behind screens: 55% black.</summary>
     public static readonly SKColor Overlay = new(0, 0, 0, 0x8C);

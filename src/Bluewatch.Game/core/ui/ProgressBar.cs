@@ -15,14 +15,14 @@ public sealed class ProgressBar : Sprite
     private readonly Sprite fill;
     private float value;
 
-    /// <summary>Makes an empty bar of a size with a fill colour.</summary>
-    public ProgressBar(SKSize size, SKColor fillColor)
+    /// <summary>Makes an empty bar of a size with a fill colour, its track in the kit's colours.</summary>
+    public ProgressBar(UiKit kit, SKSize size, SKColor fillColor)
     {
         Name = "progress-bar";
         Size = size;
-        Color = Palette.Pill;
+        Color = kit.Accent.Pill;
         CornerRadius = size.Height / 2;
-        OutlineColor = Palette.Navy;
+        OutlineColor = kit.Accent.Navy;
         OutlineWidth = 2;
         fill = Add(new Sprite(new SKSize(0, size.Height), fillColor, size.Height / 2)
         {

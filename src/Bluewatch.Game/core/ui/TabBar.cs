@@ -14,10 +14,12 @@ public sealed class TabBar : Widget
     private const float MarkerHeight = 6f;
     private readonly List<Button> tabs = new();
     private readonly Sprite marker;
+    private readonly PaletteAccent accent;
 
     /// <summary>Makes tabs with these captions filling a size; the first is selected.</summary>
     public TabBar(UiKit kit, IReadOnlyList<string> captions, SKSize size)
     {
+        accent = kit.Accent;
         Name = "tabs";
         Size = size;
         var count = Math.Max(1, captions.Count);
@@ -65,8 +67,8 @@ public sealed class TabBar : Widget
         for (var i = 0; i < tabs.Count; i++)
         {
             var on = i == SelectedIndex;
-            tabs[i].Colors = on ? ButtonStyles.Secondary : ButtonStyles.Of(Palette.NavyLight);
-            tabs[i].Label!.Color = on ? Palette.Navy : Palette.LightBlue;
+            tabs[i].Colors = on ? ButtonStyles.Secondary(accent) : ButtonStyles.Of(accent.NavyLight);
+            tabs[i].Label!.Color = on ? accent.Navy : accent.LightBlue;
             tabs[i].Label!.Bold = on;
         }
         if (tabs.Count == 0) return;

@@ -23,7 +23,7 @@ public sealed class TimerPill : Sprite
     {
         Name = "timer";
         Size = new SKSize(width, Height);
-        Color = Palette.Pill;
+        Color = kit.Accent.Pill;
         CornerRadius = Height / 2;
         var glyph = Add(kit.Glyph("timer-outline", GlyphSize, SKColors.White));
         glyph.Position = new SKPoint(Height / 2 - GlyphSize / 2 + 4, (Height - GlyphSize) / 2);

@@ -17,11 +17,13 @@ public sealed class TitleBar : Widget
     private const float TitleMargin = 40f;
     private readonly SKPaint paint = new() { IsAntialias = true };
     private SKShader? shader;
+    private readonly PaletteAccent accent;
     private float shaderWidth = -1;
 
     /// <summary>Makes a bar of a width with a title and an optional close button.</summary>
     public TitleBar(UiKit kit, float width, string title, bool withCloseButton)
     {
+        accent = kit.Accent;
         Size = new SKSize(width, Height);
         Name = "title-bar";
         var sideRoom = withCloseButton ? KitButtons.CloseSize + CloseMargin * 2 : TitleMargin;
@@ -46,7 +48,7 @@ public sealed class TitleBar : Widget
         {
             shader?.Dispose();
             shader = SKShader.CreateLinearGradient(new SKPoint(0, box.Top), new SKPoint(0, box.Bottom),
-                [Palette.NavyLight, Palette.Navy], SKShaderTileMode.Clamp);
+                [accent.NavyLight, accent.Navy], SKShaderTileMode.Clamp);
             shaderWidth = box.Width;
         }
         paint.Shader = shader;

@@ -33,10 +33,10 @@ public sealed class ToastLayer : Node
     {
         this.kit = kit;
         Name = "toasts";
-        pill = Add(new Sprite(new SKSize(Width, Height), Palette.Pill, Height / 2)
+        pill = Add(new Sprite(new SKSize(Width, Height), kit.Accent.Pill, Height / 2)
         {
             Pivot = new SKPoint(0.5f, 1f),
-            OutlineColor = Palette.Navy,
+            OutlineColor = kit.Accent.Navy,
             OutlineWidth = 3,
             ShadowColor = Palette.Shadow,
             Visible = false,

@@ -1,6 +1,8 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Files;
 using Bluewatch.Engine.Text;
 using Bluewatch.Engine.Widgets;
+using Bluewatch.Platform.Desktop;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Core.Ui;
@@ -20,7 +22,7 @@ namespace Bluewatch.Game.Core.Ui;
 //           ok.Position = ...; ok.Clicked += ...;
 //           panel.Add(new ListRow(kit, width, "name", "detail", picture: "police-officer"));
 //           panel.Add(new CurrencyChip(kit, Currency.CoinsId)).SetAmount(1200);
-//           panel.Add(new ProgressBar(new SKSize(400, 28), Palette.Success)).Value = 0.4f;
+//           panel.Add(new ProgressBar(kit, new SKSize(400, 28), Palette.Success)).Value = 0.4f;
 //           panel.Add(new TimerPill(kit)).SetRemaining(seconds);
 //           panel.Add(new TabBar(kit, ["Rooms", "Staff"], new SKSize(600, 72))).Selected += i => ...;
 //           button.Add(new Badge(kit)).SetCount(3);                     // hidden at 0
@@ -31,48 +33,45 @@ namespace Bluewatch.Game.Core.Ui;
 //   Texts may carry "<color=#FFE678>" ... "</color>" (Palette.HighlightTag / EndTag) for highlighted numbers;
 //   on a light panel pass them through Palette.ForLightPanel(text) so the gold reads (dark strips keep the gold).
 //   Disabled buttons: KitButtons.SetLocked(kit, button, true) (grey plus a lock badge, never colour alone).
+//   A locked button still hears presses (button.DisabledClicked); say why, e.g. gc.hudVC.ShowComingSoon().
+//   A new screen: its key in ScreenKeys, its factory in GameScreens (screen constructors are internal), then
+//   reach it with gc.hudVC.screens.Get(ScreenKeys.X); its HUD button unlocks by itself.
 //   Small dialogs: new DialogLayout(kit, AddPanel(DialogLayout.PanelSize)) gives title, wrapped text, button row.
 //   Screens are laid out in ViewController.Space (design pixels at the player's interface size, at least 960x540);
 //   override OnSpaceChanged for anything not on an AddPanel card. Failures: gc.hudVC.generalDialog.Show("OOPS", ...)
 //   (queued if another message is up); prices: GeneralDialog.ShowNotEnough*CurrencyDialog, rushes: hudVC.rushDialog.
 
 /// <summary>
-/// What every interface piece is drawn with: the bundled fonts and the icon cache. Its helpers make the game's
-/// standard labels and icons; panels, buttons, rows and the rest take it in their constructors.
+/// What every interface piece is drawn with: the bundled fonts, the icon cache and the building's accent colours.
+/// Its helpers make the game's standard labels and icons; panels, buttons, rows and the rest take it in their
+/// constructors. Each game has its own kit, so games of different buildings can run side by side.
 /// </summary>
 public sealed class UiKit
 {
     private const string FontsFolder = "fonts";
     private const string IconsFolder = "icons";
-    private static readonly Lock SharedLock = new();
-    private static UiKit? shared;
 
-    /// <summary>Makes a kit over loaded fonts and icons (the game's own comes from the bundled assets: <c>gameController.kit</c>).</summary>
-    public UiKit(FontLibrary fonts, SvgCache icons)
+    /// <summary>Makes a kit over loaded fonts and icons in the police station's colours.</summary>
+    public UiKit(FontLibrary fonts, SvgCache icons) : this(fonts, icons, PaletteAccent.Police) { }
+
+    /// <summary>Makes a kit over loaded fonts and icons in a building's colours (the game's own: <c>gameController.kit</c>).</summary>
+    public UiKit(FontLibrary fonts, SvgCache icons, PaletteAccent accent)
     {
         Fonts = fonts;
         Icons = icons;
-    }
-
-    /// <summary>
-    /// A kit over the bundled assets folder (the parent of the content folder), loaded once per process, for code
-    /// that has no hub at hand; screens use the hub's <c>gameController.kit</c>. Fonts and icons are read-only files.
-    /// </summary>
-    public static UiKit Shared
-    {
-        get
-        {
-            lock (SharedLock)
-            {
-                return shared ??= Load(Path.GetDirectoryName(Platform.ContentRoot.Find().TrimEnd(Path.DirectorySeparatorChar)));
-            }
-        }
+        Accent = accent;
     }
 
     /// <summary>Loads the fonts and icons under an assets folder (missing folders give the built-in face and no icons).</summary>
-    public static UiKit Load(string? assetsFolder, Action<string>? log = null) => new(
-        FontLibrary.LoadDirectory(assetsFolder is null ? null : Path.Combine(assetsFolder, FontsFolder), log),
-        new SvgCache(assetsFolder is null ? null : Path.Combine(assetsFolder, IconsFolder), log));
+    public static UiKit Load(IAssetFiles? assets, Action<string>? log = null) => new(
+        FontLibrary.Load(assets?.Folder(FontsFolder), log),
+        new SvgCache(assets?.Folder(IconsFolder), log));
+
+    /// <summary>The same fonts and icons in another building's colours.</summary>
+    public UiKit WithAccent(PaletteAccent accent) => new(Fonts, Icons, accent);
+
+    /// <summary>The building's own colours: frames, main buttons, accents, body text and pills.</summary>
+    public PaletteAccent Accent { get; }
 
     /// <summary>The bundled faces (Lato, then Noto Sans CJK SC).</summary>
     public FontLibrary Fonts { get; }

@@ -34,7 +34,7 @@ public sealed class UiScaleControl : Widget
         larger.Name = "larger";
         larger.Position = new SKPoint(width - StepButtonWidth, 0);
         value = Add(kit.Label("", new SKRect(StepButtonWidth, 0, width - StepButtonWidth, Height), TypeScale.Heading,
-            Palette.Text, bold: true, align: TextAlign.Center));
+            kit.Accent.Text, bold: true, align: TextAlign.Center));
         value.Name = "ui-scale-value";
         smaller.Clicked += () => { scale.Decrease(); Refresh(); };
         larger.Clicked += () => { scale.Increase(); Refresh(); };

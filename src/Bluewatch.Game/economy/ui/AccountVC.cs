@@ -27,20 +27,20 @@ public sealed class AccountVC : PanelScreen
     private readonly PooledRows<LevelRewardCell> rewardCells;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public AccountVC(GameController gameController) : base(gameController, nameof(AccountVC), "AccountScreen", PanelSize)
+    internal AccountVC(GameController gameController) : base(gameController, nameof(AccountVC), "AccountScreen", PanelSize)
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;
         var area = ContentArea;
         requirementLabel = panel.Add(kit.Label("", new SKRect(area.Left, area.Top, area.Right, area.Top + 56),
-            TypeScale.Heading, Palette.Text, bold: true, align: TextAlign.Center));
-        experienceBar = panel.Add(new ProgressBar(new SKSize(area.Width, BarHeight), Palette.Success)
+            TypeScale.Heading, kit.Accent.Text, bold: true, align: TextAlign.Center));
+        experienceBar = panel.Add(new ProgressBar(kit, new SKSize(area.Width, BarHeight), Palette.Success)
         {
             Position = new SKPoint(area.Left, area.Top + 72),
         });
         var listTop = area.Top + 72 + BarHeight + 90;
         rewardsTitleLabel = panel.Add(kit.Label("", new SKRect(area.Left, listTop - 70, area.Right, listTop - 12),
-            TypeScale.Body, Palette.Text, bold: true));
+            TypeScale.Body, kit.Accent.Text, bold: true));
         rewardList = panel.Add(new ScrollView(new SKSize(area.Width, area.Bottom - listTop))
         {
             Position = new SKPoint(area.Left, listTop),

@@ -49,7 +49,7 @@ public sealed class InventoryCell : Widget
         this.kit = kit;
         Size = new SKSize(width, RowHeight);
         Name = "InventoryCell";
-        Add(ListCardLook.Card(Size));
+        Add(ListCardLook.Card(kit, Size));
         icon = Add(new SvgSprite(kit.Icons, "", new SKSize(IconSize, IconSize))
         {
             Position = new SKPoint(Gap, (RowHeight - IconSize) / 2f),
@@ -57,7 +57,7 @@ public sealed class InventoryCell : Widget
         var textLeft = Gap * 2 + IconSize;
         var textRight = width - Gap * 2 - ButtonWidth - PriceWidth;
         titleLabel = Add(kit.Label("", new SKRect(textLeft, 14, textRight, 72), TypeScale.Body, SKColors.White, bold: true));
-        descriptionLabel = Add(kit.Label("", new SKRect(textLeft, 72, textRight, 122), TypeScale.Small, Palette.LightBlue));
+        descriptionLabel = Add(kit.Label("", new SKRect(textLeft, 72, textRight, 122), TypeScale.Small, kit.Accent.LightBlue));
         var priceLeft = width - Gap * 2 - ButtonWidth - PriceWidth;
         priceIcon = Add(kit.Picture(CurrencyIcons.Gems, PriceIconSize));
         priceIcon.Position = new SKPoint(priceLeft, (RowHeight - PriceIconSize) / 2f);
@@ -110,7 +110,7 @@ public sealed class InventoryCell : Widget
         priceIcon.Alpha = affordable ? 1f : UnaffordableIconAlpha;
         var select = selecting && it.amount > 0;
         BuyButton.Label!.Text = select ? SelectCaption : BuyCaption;
-        BuyButton.Colors = select ? ButtonStyles.Primary : ButtonStyles.Success;
+        BuyButton.Colors = select ? ButtonStyles.Primary(kit.Accent) : ButtonStyles.Success;
         KitButtons.SetLocked(kit, BuyButton, !(selecting || it.amount < it.maxAmount));
     }
 

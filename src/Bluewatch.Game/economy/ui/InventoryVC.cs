@@ -28,7 +28,7 @@ public sealed class InventoryVC : PanelScreen
     private readonly List<InventoryItem> itemList = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public InventoryVC(GameController gameController) : base(gameController, nameof(InventoryVC), "Inventory", PanelSize, Title)
+    internal InventoryVC(GameController gameController) : base(gameController, nameof(InventoryVC), "Inventory", PanelSize, Title)
     {
         var area = ContentArea;
         scrollRect = ScreenPanel.Add(new ScrollView(area.Size) { Position = area.Location, Name = "scrollRect" });
@@ -94,18 +94,17 @@ public sealed class InventoryVC : PanelScreen
             return;
         }
         gameController.analyticsController.Track("InventoryBuyPressed", parameters);
-        // Buying stops at the cap; in select mode the button stays on for owned items only.
-        if (item.amount >= item.maxAmount) return;
-        var wallet = gameController.walletController;
-        if (wallet.Subtract(Currency.DiamondsId, item.price))
+        var purchase = gameController.inventoryController.TryBuy(item.id);
+        switch (purchase.Result)
         {
-            gameController.sfxController.PlaySuccess();
-            gameController.inventoryController.Add(item.id, 1);
-            gameController.Save();
-            return;
+            case ItemPurchaseResult.Bought:
+                gameController.sfxController.PlaySuccess();
+                break;
+            case ItemPurchaseResult.NotEnoughGems:
+                gameController.analyticsController.Track("InventoryNotEnoughCurrency");
+                GeneralDialog.ShowNotEnoughHardCurrencyDialog(gameController, purchase.MissingGems);
+                break;
         }
-        gameController.analyticsController.Track("InventoryNotEnoughCurrency");
-        GeneralDialog.ShowNotEnoughHardCurrencyDialog(gameController, item.price - wallet.GetBalance(Currency.DiamondsId));
     }
 
     /// <summary>Heard by the mission start screen: the item chosen in select mode.</summary>

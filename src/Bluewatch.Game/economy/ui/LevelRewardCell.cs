@@ -33,7 +33,7 @@ public sealed class LevelRewardCell : Widget
         this.kit = kit;
         Size = new SKSize(width, RowHeight);
         Name = "LevelRewardCell";
-        Add(ListCardLook.Card(Size));
+        Add(ListCardLook.Card(kit, Size));
         icon = Add(kit.Picture(BuildPicture, IconSize));
         icon.Position = new SKPoint(Gap, (RowHeight - IconSize) / 2f);
         badge = Add(new Sprite(new SKSize(BadgeSize, BadgeSize), Palette.Success)
@@ -59,7 +59,7 @@ public sealed class LevelRewardCell : Widget
     public void SetRoomUnlock(string roomName) => Set(BuildPicture, "plus", Palette.Success, roomName);
 
     /// <summary>Shows a room that may be upgraded one level further.</summary>
-    public void SetRoomLevelUnlock(string roomName) => Set(BuildPicture, "arrow-up-bold", Palette.Blue, roomName);
+    public void SetRoomLevelUnlock(string roomName) => Set(BuildPicture, "arrow-up-bold", kit.Accent.Blue, roomName);
 
     /// <summary>Shows a currency amount.</summary>
     public void SetCurrency(string picture, string text) => Set(picture, null, Palette.Success, text);

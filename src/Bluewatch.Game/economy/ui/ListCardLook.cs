@@ -13,12 +13,12 @@ public static class ListCardLook
     /// <summary>Corner radius of a row card.</summary>
     public const float Radius = 22f;
 
-    /// <summary>A card covering a row of <paramref name="size"/>, drawn under the row's content.</summary>
-    public static Sprite Card(SKSize size) => new(size, Palette.NavyLight, Radius)
+    /// <summary>A card covering a row of <paramref name="size"/> in the kit's frame colours, drawn under the row's content.</summary>
+    public static Sprite Card(UiKit kit, SKSize size) => new(size, kit.Accent.NavyLight, Radius)
     {
         Name = "card",
-        GradientBottom = Palette.Navy,
-        OutlineColor = Palette.Darker(Palette.Navy, 0.8f),
+        GradientBottom = kit.Accent.Navy,
+        OutlineColor = Palette.Darker(kit.Accent.Navy, 0.8f),
         OutlineWidth = 3,
         ShadowColor = Palette.Shadow,
         ShadowOffset = new SKPoint(0, 4),

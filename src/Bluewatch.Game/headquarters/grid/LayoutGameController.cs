@@ -15,25 +15,25 @@ namespace Bluewatch.Game.Headquarters.Grid;
 public abstract class LayoutGameController : GameController
 {
     /// <summary>Creates the hub of a building and its headquarters view.</summary>
-    protected LayoutGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
-        : base(runtime, services, settings, content, kit)
+    protected LayoutGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit, GameSources sources)
+        : base(runtime, services, settings, content, kit, sources)
     {
         // The plain scene's placeholder backdrop gives way to the building.
         foreach (var child in buildingNode.Children.ToArray()) child.Destroy();
         var rules = new RoomStatusRules(staffController, walletController, progressController, roomsController);
-        headquartersView = buildingNode.Add(new HeadquartersView(kit, roomsController, rules, mainCamera, runtime.Input, staffController));
+        headquartersView = buildingNode.Add(new HeadquartersView(kit, roomsController, rules, mainCamera, runtime.Input, looks, staffController));
     }
 
     /// <summary>The building on screen.</summary>
     public readonly HeadquartersView headquartersView;
 
     /// <summary>The hub of the game for <paramref name="settings"/>' layout.</summary>
-    public static LayoutGameController Create(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit) =>
+    public static LayoutGameController Create(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit, GameSources sources) =>
         settings.Layout switch
         {
-            BuildingLayoutKind.Fire => new FireGameController(runtime, services, settings, content, kit),
-            BuildingLayoutKind.Cruise => new CruiseGameController(runtime, services, settings, content, kit),
-            _ => new PoliceGameController(runtime, services, settings, content, kit),
+            BuildingLayoutKind.Fire => new FireGameController(runtime, services, settings, content, kit, sources),
+            BuildingLayoutKind.Cruise => new CruiseGameController(runtime, services, settings, content, kit, sources),
+            _ => new PoliceGameController(runtime, services, settings, content, kit, sources),
         };
 
     /// <inheritdoc />
@@ -61,22 +61,22 @@ public abstract class LayoutGameController : GameController
 public sealed class PoliceGameController : LayoutGameController
 {
     /// <summary>Creates the police station's hub.</summary>
-    public PoliceGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
-        : base(runtime, services, settings, content, kit) { }
+    public PoliceGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit, GameSources sources)
+        : base(runtime, services, settings, content, kit, sources) { }
 }
 
 /// <summary>The fire station: four slots a floor, two side bays, the helipad on the roof.</summary>
 public sealed class FireGameController : LayoutGameController
 {
     /// <summary>Creates the fire station's hub.</summary>
-    public FireGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
-        : base(runtime, services, settings, content, kit) { }
+    public FireGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit, GameSources sources)
+        : base(runtime, services, settings, content, kit, sources) { }
 }
 
 /// <summary>The cruise ship: five slots a deck, no side bays, the helipad over the last column.</summary>
 public sealed class CruiseGameController : LayoutGameController
 {
     /// <summary>Creates the cruise ship's hub.</summary>
-    public CruiseGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit)
-        : base(runtime, services, settings, content, kit) { }
+    public CruiseGameController(GameRuntime runtime, PlatformServices services, GameControllerSettings settings, GameContent content, UiKit kit, GameSources sources)
+        : base(runtime, services, settings, content, kit, sources) { }
 }

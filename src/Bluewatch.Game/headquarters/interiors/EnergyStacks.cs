@@ -73,7 +73,7 @@ public sealed class EnergyStacks : Node, IDisposable
     public bool Settled => picture?.Settled ?? true;
 
     /// <inheritdoc />
-    public override void Draw(SKCanvas canvas, float alpha) => picture?.Draw(canvas, alpha, Loop?.Time.FrameCount ?? PictureCache.NoFrame);
+    public override void Draw(SKCanvas canvas, float alpha) => picture?.Draw(canvas, alpha, PictureCache.Budget(Loop));
 
     /// <inheritdoc />
     public void Dispose()

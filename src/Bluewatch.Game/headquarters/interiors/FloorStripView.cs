@@ -14,15 +14,15 @@ public sealed class FloorStripView : Node
     private readonly float width;
     private readonly float unit;
 
-    /// <summary>Makes a strip <paramref name="width"/> pixels wide in a floor colour (wood or concrete).</summary>
-    public FloorStripView(float width, SKColor color, bool concrete = false)
+    /// <summary>Makes a strip <paramref name="width"/> pixels wide in a floor colour (wood or concrete), its picture from <paramref name="textures"/>.</summary>
+    public FloorStripView(float width, SKColor color, SurfaceTextures textures, bool concrete = false)
     {
         Name = "FloorStrip";
         this.width = Math.Max(1f, width);
         unit = ShellGeometry.PixelsPerUnit(this.width);
         var depth = InteriorUnits.FlatPieceDepth * unit;
         floor = Add(new SurfacePiece("Floor", depth, this.width, 90f, false, SKColors.White));
-        floor.Surface.Image = SurfaceTextures.Floor(color, concrete, depth, this.width);
+        floor.Surface.Image = textures.Floor(color, concrete, depth, this.width);
         Apply(0f);
     }
 

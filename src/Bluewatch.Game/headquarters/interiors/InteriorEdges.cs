@@ -36,7 +36,7 @@ public sealed class InteriorEdges : Node, IDisposable
         var bounds = Box;
         bounds.Union(Shell.BackWall);
         bounds.Inflate(LineWidth, LineWidth);
-        copy.Draw(canvas, bounds, HashCode.Combine(Shell, Box), alpha, Loop?.Time.FrameCount ?? -1, drawEdges ??= DrawEdges);
+        copy.Draw(canvas, bounds, HashCode.Combine(Shell, Box), alpha, RasterCache.Budget(Loop), drawEdges ??= DrawEdges);
     }
 
     private readonly RasterCache copy = new();

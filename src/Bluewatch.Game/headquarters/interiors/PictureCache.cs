@@ -1,4 +1,5 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Core;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Headquarters.Interiors;
@@ -30,14 +31,13 @@ public sealed class PictureCache : IDisposable
 
     private readonly bool opaque;
 
-    /// <summary>Most raster copies made in one frame; the rest wait (stretched, or drawn from the picture) so a zoom never stalls a frame.</summary>
+    /// <summary>Most raster copies made in one frame of a loop; the rest wait (stretched, or drawn from the picture) so a zoom never stalls a frame.</summary>
     public const int CopiesPerFrame = 6;
 
-    /// <summary>Frame number given when no frame loop drives the drawing (still pictures): no limit applies.</summary>
-    public const long NoFrame = -1;
+    private const string BudgetName = "picture-copies";
 
-    private static long budgetFrame = NoFrame;
-    private static int copiesThisFrame;
+    /// <summary>The copy budget every picture drawn by <paramref name="loop"/> shares; null (no limit, still pictures) without a loop.</summary>
+    public static FrameBudget? Budget(FrameLoop? loop) => loop?.Budget(BudgetName, CopiesPerFrame);
 
     /// <summary>
     /// False when the last draw stood in for the copy (an old copy stretched while the zoom moved, or the picture
@@ -53,7 +53,7 @@ public sealed class PictureCache : IDisposable
     /// scale and blitted pixel for pixel (the fast path); while the zoom keeps changing, the last copy is stretched
     /// instead, and a new one is made once the zoom has held still for a frame.
     /// </summary>
-    public void Draw(SKCanvas canvas, float alpha, long frame = NoFrame)
+    public void Draw(SKCanvas canvas, float alpha, FrameBudget? budget = null)
     {
         var m = canvas.TotalMatrix;
         paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0f, 1f)));
@@ -62,7 +62,7 @@ public sealed class PictureCache : IDisposable
         scale = Math.Clamp(scale, MinScale, MaxScale);
         var held = scale == lastScale;
         lastScale = scale;
-        if ((image is null || (held && scale != imageScale)) && MayCopy(frame)) Rasterise(scale);
+        if ((image is null || (held && scale != imageScale)) && MayCopy(budget)) Rasterise(scale);
         // Drawn from the picture (the copy waits for the frame's budget), the shapes sit off the pixel grid the copy
         // will be blitted on.
         Settled = image is not null;
@@ -93,18 +93,7 @@ public sealed class PictureCache : IDisposable
 
     private static float Snap(float value) => MathF.Floor(value + 0.5f + SnapBias);
 
-    private static bool MayCopy(long frame)
-    {
-        if (frame == NoFrame) return true;
-        if (frame != budgetFrame)
-        {
-            budgetFrame = frame;
-            copiesThisFrame = 0;
-        }
-        if (copiesThisFrame >= CopiesPerFrame) return false;
-        copiesThisFrame++;
-        return true;
-    }
+    private static bool MayCopy(FrameBudget? budget) => budget is null || budget.TrySpend(1);
 
     private void Rasterise(float scale)
     {

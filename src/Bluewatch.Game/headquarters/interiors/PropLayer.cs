@@ -31,7 +31,7 @@ public sealed class PropLayer : Node, IDisposable
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        picture?.Draw(canvas, alpha, Loop?.Time.FrameCount ?? PictureCache.NoFrame);
+        picture?.Draw(canvas, alpha, PictureCache.Budget(Loop));
     }
 
     /// <inheritdoc />

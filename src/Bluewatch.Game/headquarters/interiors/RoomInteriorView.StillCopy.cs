@@ -37,10 +37,10 @@ public sealed partial class RoomInteriorView
         // direct drawing would (a far room's pose holds while the camera glides past it).
         var m = canvas.TotalMatrix;
         var key = HashCode.Combine(Pose, Shell, stillVersion, Fraction(m.TransX), Fraction(m.TransY));
-        var frame = Loop?.Time.FrameCount ?? -1;
-        behindStaff.Draw(canvas, Box, key, alpha, frame, drawBehind ??= DrawBehindStaff);
+        var budget = RasterCache.Budget(Loop);
+        behindStaff.Draw(canvas, Box, key, alpha, budget, drawBehind ??= DrawBehindStaff);
         drawList[staffIndex].DrawTree(canvas, alpha);
-        if (staffIndex + 1 < drawList.Count) beforeStaff.Draw(canvas, Box, key, alpha, frame, drawBefore ??= DrawBeforeStaff);
+        if (staffIndex + 1 < drawList.Count) beforeStaff.Draw(canvas, Box, key, alpha, budget, drawBefore ??= DrawBeforeStaff);
         if (Settled()) return;
         // A layer stood in with a stretched copy (the zoom just moved): that look must not be kept, so the copies
         // wait until every layer is drawn sharp again.

@@ -2,6 +2,7 @@ using Bluewatch.Engine.Art;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Core.Ui;
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Util;
 using SkiaSharp;
 
@@ -27,6 +28,8 @@ public sealed partial class RoomInteriorView : Node, IDisposable
 
     private readonly List<PropLayer> layers = [];
     private readonly SvgCache? icons;
+    private readonly SurfaceTextures textures;
+    private readonly SurfaceTextures? ownTextures;
     private readonly PropLayer staffLayer;
     private readonly SurfacePiece wallLeft;
     private readonly SurfacePiece wallRight;
@@ -36,11 +39,12 @@ public sealed partial class RoomInteriorView : Node, IDisposable
     private readonly EnergyStacks? energyStacks;
     private readonly float unit;
 
-    private RoomInteriorView(RoomDefinition definition, SKSize size, SvgCache? icons)
+    private RoomInteriorView(RoomDefinition definition, SKSize size, SvgCache? icons, SurfaceTextures? sharedTextures)
     {
         Definition = definition;
         Size = size;
         this.icons = icons;
+        textures = sharedTextures ?? (ownTextures = new SurfaceTextures());
         Name = "Interior" + definition.id;
         Props = PropCatalogue.For(definition);
         Depth = Props.Depth;
@@ -58,9 +62,9 @@ public sealed partial class RoomInteriorView : Node, IDisposable
         var wallDepth = InteriorUnits.WallPieceWidth * unit;
         var flatDepth = InteriorUnits.FlatPieceDepth * unit;
         ceiling = Add(new SurfacePiece("Ceiling", flatDepth, size.Width, -90f, false, SKColors.White) { Position = new SKPoint(0, box.Top), DrawOrder = FlatOrder });
-        ceiling.Surface.Image = SurfaceTextures.Ceiling(Palette.Ceiling, flatDepth, size.Width);
+        ceiling.Surface.Image = textures.Ceiling(Palette.Ceiling, flatDepth, size.Width);
         floor = Add(new SurfacePiece("Floor", flatDepth, size.Width, 90f, false, SKColors.White) { Position = new SKPoint(0, box.Bottom), DrawOrder = FlatOrder });
-        floor.Surface.Image = SurfaceTextures.Floor(Palette.Floor, Props.ConcreteFloor, flatDepth, size.Width);
+        floor.Surface.Image = textures.Floor(Palette.Floor, Props.ConcreteFloor, flatDepth, size.Width);
         wallLeft = Add(new SurfacePiece("WallLeft", wallDepth, size.Height, 0f, true, SKColors.White) { Position = new SKPoint(box.Left, 0), DrawOrder = WallOrder });
         wallRight = Add(new SurfacePiece("WallRight", wallDepth, size.Height, 0f, false, SKColors.White) { Position = new SKPoint(box.Right, 0), DrawOrder = WallOrder });
         SetDecorations(WallDecoration.None, WallDecoration.None);
@@ -77,13 +81,12 @@ public sealed partial class RoomInteriorView : Node, IDisposable
         ApplyCamera(new SKPoint(0, 0));
     }
 
-    /// <summary>Makes the inside of a room <paramref name="width"/> by <paramref name="height"/> pixels, with the bundled icons.</summary>
-    public static RoomInteriorView Create(RoomDefinition def, float width, float height) =>
-        Create(def, width, height, UiKit.Shared.Icons);
-
-    /// <summary>Makes the inside of a room with a given icon cache (null: props without icons).</summary>
-    public static RoomInteriorView Create(RoomDefinition def, float width, float height, SvgCache? icons) =>
-        new(def, new SKSize(Math.Max(1f, width), Math.Max(1f, height)), icons);
+    /// <summary>
+    /// Makes the inside of a room with a given icon cache (null: props without icons) and the building's surface
+    /// pictures (null: the room draws and keeps its own).
+    /// </summary>
+    public static RoomInteriorView Create(RoomDefinition def, float width, float height, SvgCache? icons, SurfaceTextures? textures = null) =>
+        new(def, new SKSize(Math.Max(1f, width), Math.Max(1f, height)), icons, textures);
 
     /// <summary>The room furnished.</summary>
     public RoomDefinition Definition { get; }
@@ -157,12 +160,12 @@ public sealed partial class RoomInteriorView : Node, IDisposable
 
     /// <summary>
     /// Called when the room has been placed, moved or loaded into its slot: draws each side wall's opening anew (a
-    /// window on the building's outer wall, a door towards a neighbour, or none) from the game's random generator.
+    /// window on the building's outer wall, a door towards a neighbour, or none) from the looks generator.
     /// </summary>
-    public void OnRepositioned(GridCoord coord, int horizontalSlots)
+    public void OnRepositioned(GridCoord coord, int horizontalSlots, GameRandom looks)
     {
-        var left = WallDecorationRules.Left(RandomUtil.Range(0, WallDecorationRules.TossFaces), coord.x);
-        var right = WallDecorationRules.Right(RandomUtil.Range(0, WallDecorationRules.TossFaces), coord.x, horizontalSlots);
+        var left = WallDecorationRules.Left(looks.Range(0, WallDecorationRules.TossFaces), coord.x);
+        var right = WallDecorationRules.Right(looks.Range(0, WallDecorationRules.TossFaces), coord.x, horizontalSlots);
         SetDecorations(left, right);
     }
 
@@ -173,8 +176,8 @@ public sealed partial class RoomInteriorView : Node, IDisposable
         RightDecoration = right;
         stillVersion++;
         var depth = InteriorUnits.WallPieceWidth * unit;
-        wallLeft.Surface.Image = SurfaceTextures.Wall(Palette.SideWall, left, depth, Size.Height);
-        wallRight.Surface.Image = SurfaceTextures.Wall(Palette.SideWall, right, depth, Size.Height);
+        wallLeft.Surface.Image = textures.Wall(Palette.SideWall, left, depth, Size.Height);
+        wallRight.Surface.Image = textures.Wall(Palette.SideWall, right, depth, Size.Height);
     }
 
     /// <inheritdoc />
@@ -246,5 +249,6 @@ public sealed partial class RoomInteriorView : Node, IDisposable
         foreach (var layer in layers) layer.Dispose();
         edges.Dispose();
         DisposeStillCopies();
+        ownTextures?.Dispose();
     }
 }

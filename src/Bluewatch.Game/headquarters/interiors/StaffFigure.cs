@@ -99,10 +99,10 @@ public sealed class StaffFigure : Node, IDisposable
     public override void Draw(SKCanvas canvas, float alpha)
     {
         var side = FacingLeft ? 1 : 0;
-        var frame = Loop?.Time.FrameCount ?? PictureCache.NoFrame;
-        legs[side].Draw(canvas, alpha, frame);
+        var budget = PictureCache.Budget(Loop);
+        legs[side].Draw(canvas, alpha, budget);
         canvas.Translate(0, Bob);
-        upper[side].Draw(canvas, alpha, frame);
+        upper[side].Draw(canvas, alpha, budget);
         canvas.Translate(0, -Bob);
     }
 

@@ -7,58 +7,73 @@ namespace Bluewatch.Game.Headquarters.Interiors;
 
 /// <summary>
 /// The pictures mapped onto a room's trapezoid surfaces, drawn once per colour, opening and size and shared by every
-/// room: side walls with their skirting and door or window, a planked or concrete floor, a panelled ceiling. Each
-/// picture is laid out in its piece's own frame: depth runs from the back edge (left) to the opening (right).
+/// room of a building (the view context holds one): side walls with their skirting and door or window, a planked or
+/// concrete floor, a panelled ceiling. Each picture is laid out in its piece's own frame: depth runs from the back
+/// edge (left) to the opening (right). Disposing it releases the pictures.
 /// </summary>
-public static class SurfaceTextures
+public sealed class SurfaceTextures : IDisposable
 {
     /// <summary>Pixels of texture per pixel of the piece, so zooming in stays crisp.</summary>
     public const float Oversample = 2f;
 
-    private static readonly Dictionary<(SKColor, WallDecoration, int, int), SKImage> Walls = new();
-    private static readonly Dictionary<(SKColor, bool, int, int), SKImage> Floors = new();
-    private static readonly Dictionary<(SKColor, int, int), SKImage> Ceilings = new();
-    private static readonly Lock Gate = new();
+    private readonly Dictionary<(SKColor, WallDecoration, int, int), SKImage> walls = new();
+    private readonly Dictionary<(SKColor, bool, int, int), SKImage> floors = new();
+    private readonly Dictionary<(SKColor, int, int), SKImage> ceilings = new();
+    private readonly Lock gate = new();
     private static readonly SKColor DoorColor = new(0x9A, 0x6B, 0x45);
     private static readonly SKColor GlassColor = new(0xBF, 0xE4, 0xFF);
     private static readonly SKColor FrameColor = new(0xF4, 0xEE, 0xE4);
 
     /// <summary>A side wall's picture, <paramref name="depth"/> by <paramref name="edge"/> piece pixels.</summary>
-    public static SKImage Wall(SKColor color, WallDecoration decoration, float depth, float edge)
+    public SKImage Wall(SKColor color, WallDecoration decoration, float depth, float edge)
     {
         var key = (color, decoration, Px(depth), Px(edge));
-        lock (Gate)
+        lock (gate)
         {
-            if (Walls.TryGetValue(key, out var image)) return image;
+            if (walls.TryGetValue(key, out var image)) return image;
             image = Render(key.Item3, key.Item4, (c, w, h) => PaintWall(c, w, h, color, decoration));
-            Walls[key] = image;
+            walls[key] = image;
             return image;
         }
     }
 
     /// <summary>The floor's picture; planks run from the opening to the back wall.</summary>
-    public static SKImage Floor(SKColor color, bool concrete, float depth, float edge)
+    public SKImage Floor(SKColor color, bool concrete, float depth, float edge)
     {
         var key = (color, concrete, Px(depth), Px(edge));
-        lock (Gate)
+        lock (gate)
         {
-            if (Floors.TryGetValue(key, out var image)) return image;
+            if (floors.TryGetValue(key, out var image)) return image;
             image = Render(key.Item3, key.Item4, (c, w, h) => PaintFloor(c, w, h, color, concrete));
-            Floors[key] = image;
+            floors[key] = image;
             return image;
         }
     }
 
     /// <summary>The ceiling's picture: panels with a lamp strip.</summary>
-    public static SKImage Ceiling(SKColor color, float depth, float edge)
+    public SKImage Ceiling(SKColor color, float depth, float edge)
     {
         var key = (color, Px(depth), Px(edge));
-        lock (Gate)
+        lock (gate)
         {
-            if (Ceilings.TryGetValue(key, out var image)) return image;
+            if (ceilings.TryGetValue(key, out var image)) return image;
             image = Render(key.Item2, key.Item3, (c, w, h) => PaintCeiling(c, w, h, color));
-            Ceilings[key] = image;
+            ceilings[key] = image;
             return image;
+        }
+    }
+
+    /// <summary>Releases every picture drawn; the rooms that showed them must be gone.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            foreach (var image in walls.Values) image.Dispose();
+            foreach (var image in floors.Values) image.Dispose();
+            foreach (var image in ceilings.Values) image.Dispose();
+            walls.Clear();
+            floors.Clear();
+            ceilings.Clear();
         }
     }
 

@@ -205,7 +205,7 @@ public sealed class RoomStatusOverlay : Node
         public override void Draw(SKCanvas canvas, float alpha)
         {
             var bounds = new SKRect(-2, -2, width + 2, CellHeight + 2);
-            copy.Draw(canvas, bounds, HashCode.Combine(width, ring, fill), alpha, Loop?.Time.FrameCount ?? -1, drawPill ??= DrawPill);
+            copy.Draw(canvas, bounds, HashCode.Combine(width, ring, fill), alpha, RasterCache.Budget(Loop), drawPill ??= DrawPill);
         }
 
         private void DrawPill(SKCanvas canvas, float alpha)

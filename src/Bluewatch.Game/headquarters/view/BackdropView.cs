@@ -38,7 +38,7 @@ public sealed class BackdropView : Node
     public override void Draw(SKCanvas canvas, float alpha)
     {
         // Still art: shown from a raster copy of the part in view while the camera holds still.
-        copy.Draw(canvas, Area, (long)layout.Kind, alpha, Loop?.Time.FrameCount ?? -1, drawAll ??= DrawAll);
+        copy.Draw(canvas, Area, (long)layout.Kind, alpha, RasterCache.Budget(Loop), drawAll ??= DrawAll);
     }
 
     private void DrawAll(SKCanvas canvas, float alpha)

@@ -1,4 +1,5 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Engine.Core;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Headquarters.View;
@@ -17,9 +18,9 @@ public sealed class CachedDrawing : IDisposable
 
     /// <summary>
     /// Shows the drawing, recording it first through <paramref name="record"/> when <paramref name="newKey"/> changed;
-    /// <paramref name="frame"/> is the frame number (for the copy budget), negative outside a frame loop.
+    /// <paramref name="budget"/> is the loop's copy budget (<see cref="RasterCache.Budget"/>), null for no limit.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKRect cull, long newKey, Action<SKCanvas> record, long frame = -1)
+    public void Draw(SKCanvas canvas, SKRect cull, long newKey, Action<SKCanvas> record, FrameBudget? budget = null)
     {
         if (picture is null || newKey != key)
         {
@@ -31,7 +32,7 @@ public sealed class CachedDrawing : IDisposable
             key = newKey;
             copy.Invalidate();
         }
-        copy.Draw(canvas, cull, key, 1f, frame, replay ??= Replay);
+        copy.Draw(canvas, cull, key, 1f, budget, replay ??= Replay);
     }
 
     private void Replay(SKCanvas canvas, float alpha) => canvas.DrawPicture(picture);

@@ -35,11 +35,11 @@ public sealed class HeadquartersView : Node
 
     /// <summary>Makes the view of a building with its rooms.</summary>
     public HeadquartersView(UiKit kit, RoomsController rooms, RoomStatusRules rules, Camera2D camera, Bluewatch.Engine.Input.InputState input,
-        Staffing.StaffController? staff = null)
+        Bluewatch.Engine.Core.GameRandom looks, Staffing.StaffController? staff = null)
     {
         Name = "HeadquartersView";
         Scale = new SKPoint(1f / BuildingSpace.Unit, 1f / BuildingSpace.Unit);
-        context = new ViewContext(kit, rooms, camera, staff);
+        context = new ViewContext(kit, rooms, camera, looks, staff);
         this.input = input;
         this.rules = rules;
         Camera = new HeadquartersCamera(camera, input, rooms.layout);
@@ -188,6 +188,7 @@ public sealed class HeadquartersView : Node
         context.Rooms.EmptySlotSpawned -= OnSlotSpawned;
         context.Rooms.EmptySlotRemoved -= OnSlotRemoved;
         context.Brush.Dispose();
+        context.Textures.Dispose();
         base.OnDestroy();
     }
 

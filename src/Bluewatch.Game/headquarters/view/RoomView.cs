@@ -119,9 +119,9 @@ public sealed class RoomView : Node
         if (wanted && interior is null)
         {
             var content = RoomArt.Content;
-            interior = Content.Add(RoomInteriorView.Create(Room.definition, content.Width, content.Height, context.Kit.Icons));
+            interior = Content.Add(RoomInteriorView.Create(Room.definition, content.Width, content.Height, context.Kit.Icons, context.Textures));
             interior.Position = new SKPoint(content.Width / 2, content.Height / 2);
-            interior.OnRepositioned(Room.gridCoord, context.Layout.HorizontalSlots);
+            interior.OnRepositioned(Room.gridCoord, context.Layout.HorizontalSlots, context.Looks);
             shownStaff.Clear();
             shownStaff.Add(int.MinValue);
             shownLevel = int.MinValue;
@@ -153,7 +153,7 @@ public sealed class RoomView : Node
 
     private void OnRepositioned(Room room)
     {
-        if (interior is not null && !room.gridCoord.IsUnassigned) interior.OnRepositioned(room.gridCoord, context.Layout.HorizontalSlots);
+        if (interior is not null && !room.gridCoord.IsUnassigned) interior.OnRepositioned(room.gridCoord, context.Layout.HorizontalSlots, context.Looks);
     }
 
     private void PlaceProp()

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Engine.Scene;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Headquarters.Grid;
@@ -9,9 +10,13 @@ namespace Bluewatch.Game.Headquarters.View;
 /// <summary>What every piece of the headquarters view draws with and reads: fonts and icons, paints, the building's rules and colours, and the rooms.</summary>
 public sealed class ViewContext
 {
-    /// <summary>Makes the context of one building; <paramref name="staff"/> lets interiors show the rooms' staff.</summary>
-    public ViewContext(UiKit kit, RoomsController rooms, Camera2D camera, StaffController? staff = null)
+    /// <summary>
+    /// Makes the context of one building; <paramref name="looks"/> draws the rooms' wall openings and
+    /// <paramref name="staff"/> lets interiors show the rooms' staff.
+    /// </summary>
+    public ViewContext(UiKit kit, RoomsController rooms, Camera2D camera, GameRandom looks, StaffController? staff = null)
     {
+        Looks = looks;
         Staff = staff;
         Kit = kit;
         Rooms = rooms;
@@ -19,6 +24,9 @@ public sealed class ViewContext
         Layout = rooms.layout;
         Palette = BuildingPalette.For(Layout.Kind);
     }
+
+    /// <summary>The looks generator: draws that change only how the building looks.</summary>
+    public GameRandom Looks { get; }
 
     /// <summary>The staff, for the figures inside rooms; null shows none.</summary>
     public StaffController? Staff { get; }
@@ -40,6 +48,9 @@ public sealed class ViewContext
 
     /// <summary>Shared paints.</summary>
     public Brush Brush { get; } = new();
+
+    /// <summary>The surface pictures every room interior of the building shares.</summary>
+    public Interiors.SurfaceTextures Textures { get; } = new();
 
     /// <summary>Seconds of game time, for animations.</summary>
     public float Time { get; set; }

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Files;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
@@ -27,13 +28,9 @@ public static class MissionsContentLoader
         public required List<MissionTemplateDefinition> missions { get; init; }
     }
 
-    /// <summary>Loads the missions of a layout from the default content folder.</summary>
-    public static MissionsContent Load(BuildingLayoutKind layout, LayoutContent rooms) =>
-        Load(ContentLoader.DefaultContentRoot, layout, rooms);
-
     /// <summary>Loads the missions of a layout from a content folder.</summary>
-    public static MissionsContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent rooms) =>
-        Parse(ContentJson.LayoutFileName(layout, FileName), ContentJson.ReadLayoutText(contentRoot, layout, FileName), rooms);
+    public static MissionsContent Load(IAssetFiles content, BuildingLayoutKind layout, LayoutContent rooms) =>
+        Parse(ContentJson.LayoutFileName(layout, FileName), ContentJson.ReadLayoutText(content, layout, FileName), rooms);
 
     /// <summary>Parses and checks a missions text; <paramref name="fileName"/> names it in errors.</summary>
     public static MissionsContent Parse(string fileName, string json, LayoutContent rooms)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Bluewatch.Engine.Files;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
@@ -38,8 +39,8 @@ public static class MapContentLoader
     }
 
     /// <summary>Loads the map of a layout from a content folder.</summary>
-    public static MapContent Load(string contentRoot, BuildingLayoutKind layout, LayoutContent rooms) =>
-        Parse(ContentJson.LayoutFileName(layout, FileName), ContentJson.ReadLayoutText(contentRoot, layout, FileName), rooms);
+    public static MapContent Load(IAssetFiles content, BuildingLayoutKind layout, LayoutContent rooms) =>
+        Parse(ContentJson.LayoutFileName(layout, FileName), ContentJson.ReadLayoutText(content, layout, FileName), rooms);
 
     /// <summary>Parses and checks a map text; <paramref name="fileName"/> names it in errors.</summary>
     public static MapContent Parse(string fileName, string json, LayoutContent rooms)

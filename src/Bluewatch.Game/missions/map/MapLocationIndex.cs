@@ -1,12 +1,13 @@
-using Bluewatch.Game.Util;
+using Bluewatch.Engine.Core;
 
 namespace Bluewatch.Game.Missions.Map;
 
 /// <summary>
 /// The map's list of places and the questions the missions ask of it: ids, places of a kind, and a free place of a
-/// kind picked at random. Which places are in use is asked of <paramref name="isLocationUsed"/> (a live mission there).
+/// kind picked at random from <paramref name="random"/>. Which places are in use is asked of <paramref name="isLocationUsed"/>
+/// (a live mission there).
 /// </summary>
-public sealed class MapLocationIndex(IReadOnlyList<MapLocation> validLocations, Func<int, bool> isLocationUsed)
+public sealed class MapLocationIndex(IReadOnlyList<MapLocation> validLocations, Func<int, bool> isLocationUsed, GameRandom random)
 {
     private readonly List<MapLocation> free = [];
 
@@ -49,6 +50,6 @@ public sealed class MapLocationIndex(IReadOnlyList<MapLocation> validLocations, 
         free.Clear();
         for (var i = 0; i < validLocations.Count; i++)
             if (validLocations[i].missionType == type && !isLocationUsed(i)) free.Add(validLocations[i]);
-        return free.Count == 0 ? null : free[RandomUtil.Range(0, free.Count)];
+        return free.Count == 0 ? null : free[random.Range(0, free.Count)];
     }
 }

@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Missions.Map;
@@ -42,7 +43,7 @@ public static class MapPainter
 
     private static void DrawWaves(SKCanvas canvas, SKRect bounds, MapPalette palette, SKPaint fill)
     {
-        var rnd = new Random(3);
+        var rnd = new GameRandom(3);
         fill.Color = palette.Shallows.WithAlpha(110);
         for (var i = 0; i < 140; i++)
         {
@@ -95,7 +96,7 @@ public static class MapPainter
             using var path = builder.Detach();
             canvas.DrawPath(path, stroke);
         }
-        var rnd = new Random((int)(park.Left * 31 + park.Top * 17));
+        var rnd = new GameRandom((int)(park.Left * 31 + park.Top * 17));
         if (park.Width > 6 && park.Height > 5)
         {
             fill.Color = palette.Water;
@@ -180,7 +181,7 @@ public static class MapPainter
         stroke.StrokeWidth = 0.08f;
         canvas.DrawRoundRect(r, 0.35f, 0.35f, stroke);
         var inner = SKRect.Inflate(r, -0.35f, -0.35f);
-        var rnd = new Random(block.seed);
+        var rnd = new GameRandom(block.seed);
         switch (block.kind)
         {
             case "plaza":
@@ -197,7 +198,7 @@ public static class MapPainter
 
     private enum BuildingStyle { House, Shop, Office, Tower, Shed }
 
-    private static void Grid(SKCanvas canvas, SKRect area, Random rnd, MapPalette palette, SKPaint fill, SKPaint stroke, int perCols, int perRows, float gap, BuildingStyle style)
+    private static void Grid(SKCanvas canvas, SKRect area, GameRandom rnd, MapPalette palette, SKPaint fill, SKPaint stroke, int perCols, int perRows, float gap, BuildingStyle style)
     {
         // Lots scale with the block so large blocks hold more buildings.
         var cols = Math.Max(1, (int)MathF.Round(area.Width / 9f * perCols));
@@ -221,9 +222,9 @@ public static class MapPainter
         }
     }
 
-    private static void Building(SKCanvas canvas, SKRect b, Random rnd, MapPalette palette, SKPaint fill, SKPaint stroke, BuildingStyle style)
+    private static void Building(SKCanvas canvas, SKRect b, GameRandom rnd, MapPalette palette, SKPaint fill, SKPaint stroke, BuildingStyle style)
     {
-        var roof = palette.Roofs.Length > 0 ? palette.Roofs[rnd.Next(palette.Roofs.Length)] : new SKColor(0xB7, 0xC3, 0xD6);
+        var roof = palette.Roofs.Length > 0 ? palette.Roofs[rnd.Range(0, palette.Roofs.Length)] : new SKColor(0xB7, 0xC3, 0xD6);
         if (style is BuildingStyle.Office or BuildingStyle.Tower) roof = Brushes(roof, style);
         var height = style switch { BuildingStyle.Tower => 0.75f, BuildingStyle.Office => 0.45f, BuildingStyle.Shed => 0.3f, _ => 0.22f };
         fill.Color = new SKColor(0, 0, 0, 45);
@@ -246,7 +247,7 @@ public static class MapPainter
                 else canvas.DrawRect(new SKRect(b.Left + 0.05f, b.Top + 0.05f, b.MidX, b.Bottom - 0.05f), fill);
                 break;
             case BuildingStyle.Shop:
-                fill.Color = rnd.Next(2) == 0 ? new SKColor(0xE5, 0x48, 0x4D) : new SKColor(0x3C, 0xB3, 0x71);
+                fill.Color = rnd.Range(0, 2) == 0 ? new SKColor(0xE5, 0x48, 0x4D) : new SKColor(0x3C, 0xB3, 0x71);
                 canvas.DrawRect(new SKRect(b.Left, b.Bottom - b.Height * 0.22f, b.Right, b.Bottom), fill);
                 fill.Color = SKColors.White.WithAlpha(160);
                 for (var x = b.Left + 0.15f; x < b.Right - 0.1f; x += 0.3f)

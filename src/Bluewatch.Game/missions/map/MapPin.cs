@@ -35,6 +35,7 @@ public sealed class MapPin : Node
 
     private float bounceTime;
     private readonly Label? waitDuration;
+    private GameClock? clock;
 
     /// <summary>Makes an idle pin; its text is drawn with the kit's fonts.</summary>
     public MapPin(UiKit? kit)
@@ -88,16 +89,17 @@ public sealed class MapPin : Node
     public void Setup(MapController mapController, Mission shown, MapLocation place, string templateIcon, string strengthIcon, string vehiclePicture)
     {
         map = mapController;
+        clock = mapController.Clock;
         mission = shown;
         location = place;
         bounceTime = 0;
         BounceOffset = 0;
-        startColorOffset = RandomUtil.Range(0f, MaxColorOffset);
+        startColorOffset = mapController.Looks.Range(0f, MaxColorOffset);
         icon = templateIcon;
         powerIcon = strengthIcon;
         vehicleIcon = vehiclePicture;
         Position = new SKPoint(place.position.X, place.position.Y - RaiseAbovePlace);
-        display = PinDisplay.For(shown, TimeUtil.GetUnixTime(), default);
+        display = PinDisplay.For(shown, clock.GetUnixTime(), default);
         RefreshText();
     }
 
@@ -127,14 +129,14 @@ public sealed class MapPin : Node
     /// <inheritdoc />
     protected override void Update()
     {
-        if (mission is null) return;
+        if (mission is null || clock is null) return;
         // Pins keep a readable size on screen when the player zooms out.
         if (map is not null)
         {
             var k = Math.Clamp(MapCamera.DefaultZoom / map.mapCamera.Camera.Zoom, 1f, MaxZoomOutGrowth);
             Scale = new SKPoint(k, k);
         }
-        display = PinDisplay.For(mission, TimeUtil.GetUnixTime(), display);
+        display = PinDisplay.For(mission, clock.GetUnixTime(), display);
         if (display.animate)
         {
             bounceTime += Loop?.Time.DeltaTime ?? 0f;

@@ -1,4 +1,5 @@
 using Bluewatch.Engine.Art;
+using Bluewatch.Game.Core.Ui;
 using SkiaSharp;
 
 namespace Bluewatch.Game.Missions.Map;
@@ -8,7 +9,7 @@ namespace Bluewatch.Game.Missions.Map;
 /// with the mission's icon while waiting or running, green with a tick on success, red with a cross on failure —
 /// and a dark pill under it holding the strength, the time left or the result word (the text is a label child).
 /// </summary>
-public sealed class PinArt(SvgCache? icons)
+public sealed class PinArt(SvgCache? icons, PaletteAccent accent)
 {
     /// <summary>Height of the head's centre above the pin's foot.</summary>
     public const float HeadLift = 1.25f;
@@ -17,8 +18,8 @@ public sealed class PinArt(SvgCache? icons)
     public const float BounceHeight = 0.25f;
 
     // Waiting and running pins wear the building's interface tint.
-    private static SKColor DefaultBg => Core.Ui.Palette.Blue;
-    private static SKColor RunningBg => Core.Ui.Palette.Navy;
+    private SKColor DefaultBg => accent.Blue;
+    private SKColor RunningBg => accent.Navy;
     private static readonly SKColor SuccessBg = new(0x3C, 0xB3, 0x71);
     private static readonly SKColor FailureBg = new(0xE5, 0x48, 0x4D);
     private static readonly SKColor Outline = new(0x10, 0x1A, 0x30);
@@ -40,7 +41,7 @@ public sealed class PinArt(SvgCache? icons)
     }
 
     /// <summary>Marker colour of a pin.</summary>
-    public static SKColor BackgroundColor(PinDisplay d) => d.background switch
+    public SKColor BackgroundColor(PinDisplay d) => d.background switch
     {
         PinBackground.Success => SuccessBg,
         PinBackground.Failure => FailureBg,

@@ -32,14 +32,15 @@ public static class VehicleLook
             _ => SKColors.White,
         };
 
-    [ThreadStatic] private static SKPaint? fillPaint;
-    [ThreadStatic] private static SKPaint? strokePaint;
+    /// <summary>A scratch fill paint for <see cref="Draw"/>, owned by the painter that draws with it.</summary>
+    public static SKPaint NewFillPaint() => new() { IsAntialias = true };
 
-    /// <summary>Draws a vehicle.</summary>
-    public static void Draw(SKCanvas canvas, MapVehicleDefinition d, SKColor body, float alpha, bool lightOn, float lightAngle, float red, float blue)
+    /// <summary>A scratch outline paint for <see cref="Draw"/>, owned by the painter that draws with it.</summary>
+    public static SKPaint NewStrokePaint() => new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>Draws a vehicle with the painter's scratch paints (<see cref="NewFillPaint"/>, <see cref="NewStrokePaint"/>).</summary>
+    public static void Draw(SKCanvas canvas, SKPaint fill, SKPaint stroke, MapVehicleDefinition d, SKColor body, float alpha, bool lightOn, float lightAngle, float red, float blue)
     {
-        var fill = fillPaint ??= new SKPaint { IsAntialias = true };
-        var stroke = strokePaint ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
         var a = alpha;
         var look = d.look;
         if (look == "boat") Boat(canvas, body, a, fill, stroke, 1.5f, 0.62f);

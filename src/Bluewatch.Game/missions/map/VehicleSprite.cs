@@ -12,6 +12,8 @@ public sealed class VehicleSprite : Node
 {
     private readonly MapVehicleDefinition definition;
     private readonly SKColor body;
+    private readonly SKPaint fill = VehicleLook.NewFillPaint();
+    private readonly SKPaint stroke = VehicleLook.NewStrokePaint();
 
     /// <summary>Makes the picture of a fleet entry.</summary>
     public VehicleSprite(MapVehicleDefinition definition)
@@ -38,6 +40,14 @@ public sealed class VehicleSprite : Node
     /// <inheritdoc />
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        VehicleLook.Draw(canvas, definition, body, alpha, LightOn, LightAngle, RedLamp, BlueLamp);
+        VehicleLook.Draw(canvas, fill, stroke, definition, body, alpha, LightOn, LightAngle, RedLamp, BlueLamp);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        fill.Dispose();
+        stroke.Dispose();
+        base.OnDestroy();
     }
 }

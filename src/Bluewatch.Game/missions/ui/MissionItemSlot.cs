@@ -37,7 +37,7 @@ public sealed class MissionItemSlot : Widget
         caption.Text = CaptionText;
         var centre = new SKPoint(Width / 2, WellCentreY);
         emptyWell = itemButton.Add(SlotCardLook.Well(centre, Palette.PanelInset));
-        itemBackground = itemButton.Add(new Sprite(new SKSize(SlotCardLook.WellSize, SlotCardLook.WellSize), Palette.LightBlue, 30f)
+        itemBackground = itemButton.Add(new Sprite(new SKSize(SlotCardLook.WellSize, SlotCardLook.WellSize), kit.Accent.LightBlue, 30f)
         {
             Pivot = new SKPoint(0.5f, 0.5f),
             Position = centre,
@@ -51,7 +51,7 @@ public sealed class MissionItemSlot : Widget
             Position = centre,
             Name = "itemImage",
         });
-        nameLabel = itemButton.Add(kit.Label("", new SKRect(12, 222, Width - 12, 258), TypeScale.Small, Palette.Text, bold: true,
+        nameLabel = itemButton.Add(kit.Label("", new SKRect(12, 222, Width - 12, 258), TypeScale.Small, kit.Accent.Text, bold: true,
             align: Engine.Text.TextAlign.Center));
         var (pill, text) = SlotCardLook.StrengthPill(kit, Width, Height - 16f);
         itemButton.Add(pill);

@@ -1,25 +1,24 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.Screens;
 
 namespace Bluewatch.Game.Missions.Ui;
 
 /// <summary>
-/// The mission start and rewards screens as the map's pins reach them: made on first use, so the map needs
-/// nothing of the screens but this object.
+/// The mission start and rewards screens as the map's pins reach them: the screen registry makes them on first
+/// use, so the map needs nothing of the screens but this object.
 /// </summary>
 public sealed class MissionScreens : IMissionScreens
 {
     private readonly GameController gameController;
-    private MissionStartVC? missionStartVC;
-    private RewardsVC? rewardsVC;
 
     /// <summary>Makes the holder for a hub.</summary>
     public MissionScreens(GameController gameController) => this.gameController = gameController;
 
     /// <summary>The mission start screen.</summary>
-    public MissionStartVC MissionStartVC => missionStartVC ??= new MissionStartVC(gameController);
+    public MissionStartVC MissionStartVC => gameController.hudVC.screens.Get(ScreenKeys.MissionStart);
 
     /// <summary>The rewards screen.</summary>
-    public RewardsVC RewardsVC => rewardsVC ??= new RewardsVC(gameController);
+    public RewardsVC RewardsVC => gameController.hudVC.screens.Get(ScreenKeys.Rewards);
 
     /// <inheritdoc />
     public void PresentMissionStart(Mission mission)

@@ -50,14 +50,14 @@ public sealed class MissionStaffSlot : Widget
             Name = "staff" + slotIndex + "icon",
         });
         nameLabel = slotButton.Add(kit.Label("", new SKRect(12, NameTop, Width - 12, NameTop + NameHeight), TypeScale.Small,
-            Palette.Text, bold: true, align: TextAlign.Center));
+            kit.Accent.Text, bold: true, align: TextAlign.Center));
         var half = Width / 2;
         stat0icon = slotButton.Add(StatIconAt(kit, 26f));
         stat0 = slotButton.Add(kit.Label("-", new SKRect(26f + StatIcon + 6, StatsTop, half - 8, StatsTop + StatHeight),
-            TypeScale.Body, Palette.Text, bold: true));
+            TypeScale.Body, kit.Accent.Text, bold: true));
         stat1icon = slotButton.Add(StatIconAt(kit, half + 18f));
         stat1 = slotButton.Add(kit.Label("-", new SKRect(half + 18f + StatIcon + 6, StatsTop, Width - 16, StatsTop + StatHeight),
-            TypeScale.Body, Palette.Text, bold: true));
+            TypeScale.Body, kit.Accent.Text, bold: true));
         var (pill, text) = SlotCardLook.StrengthPill(kit, Width, PillBottom);
         slotButton.Add(pill);
         strength = text;

@@ -104,7 +104,7 @@ public sealed partial class MissionStartVC
     {
         gameController.sfxController.PlayClick();
         gameController.analyticsController.Track("MissionStartRushPressed");
-        var price = running.GetRushPrice();
+        var price = running.GetRushPrice(gameController.clock.GetUnixTime());
         // The price is fixed now; the gems are taken on "yes" only if the mission is still running with time left
         // (it may have finished while the dialog stood open, and a paid rush would then draw its outcome again).
         gameController.hudVC.rushDialog.Show(RushTitle, RushQuestion, price, YesText, NoText,
@@ -121,7 +121,7 @@ public sealed partial class MissionStartVC
     private bool IsStillRushable(Mission running) =>
         running.state == MissionState.Started
         && gameController.missionController.activeMissions.Contains(running)
-        && running.stateStartTime + running.stateDuration - TimeUtil.GetUnixTime() > 0;
+        && running.stateStartTime + running.stateDuration - gameController.clock.GetUnixTime() > 0;
 
     /// <summary>
     /// Checks the chosen members again before a start: each must exist, be free (no other mission, no injury, no

@@ -103,9 +103,10 @@ public sealed partial class MissionStartVC
     public Button nextButton = null!;
 
     /// <summary>Makes the screen (hidden until presented).</summary>
-    public MissionStartVC(GameController gameController) : base(gameController, nameof(MissionStartVC))
+    internal MissionStartVC(GameController gameController) : base(gameController, nameof(MissionStartVC))
     {
         var kit = gameController.kit;
+        itemBackgroundColor = kit.Accent.LightBlue;
         panel = AddPanel(new SKSize(PanelWidth, PanelHeight));
         var bar = panel.AddTitleBar(kit, "", withCloseButton: true);
         bar.CloseButton!.Clicked += OnCloseButtonPressed;
@@ -154,14 +155,14 @@ public sealed partial class MissionStartVC
         teamStrengthLabel = panel.Add(kit.Label("0", new SKRect(box.Left, numbersTop, box.Left + half - 30, numbersTop + 80), BigNumber,
             highWinChanceColor, bold: true, align: TextAlign.Center));
         versusLabel = panel.Add(kit.Label(VersusText, new SKRect(box.Left + half - 40, numbersTop, box.Left + half + 40, numbersTop + 80),
-            TypeScale.Heading, Palette.Navy, bold: true, align: TextAlign.Center));
+            TypeScale.Heading, kit.Accent.Navy, bold: true, align: TextAlign.Center));
         missionStrengthLabel = panel.Add(kit.Label("0", new SKRect(box.Left + half + 30, numbersTop, box.Right, numbersTop + 80), BigNumber,
-            Palette.Navy, bold: true, align: TextAlign.Center));
+            kit.Accent.Navy, bold: true, align: TextAlign.Center));
         var chanceTop = numbersTop + 100;
         successChanceLabel = panel.Add(kit.Label("", new SKRect(box.Left + 24, chanceTop, box.Right - 24, chanceTop + 40), TypeScale.Body,
-            Palette.Text, bold: true, align: TextAlign.Center));
+            kit.Accent.Text, bold: true, align: TextAlign.Center));
         successChanceLabel.RichText = true;
-        successChanceBar = panel.Add(new ProgressBar(new SKSize(CompareWidth - 60, 26), highWinChanceColor)
+        successChanceBar = panel.Add(new ProgressBar(kit, new SKSize(CompareWidth - 60, 26), highWinChanceColor)
         {
             Position = new SKPoint(box.Left + 30, chanceTop + 48),
         });
@@ -171,11 +172,11 @@ public sealed partial class MissionStartVC
         var coin = panel.Add(kit.Picture(CurrencyIcons.Coins, 44));
         coin.Position = new SKPoint(box.Left + 120, rewardsTop + 2);
         coinsRewardLabel = panel.Add(kit.Label("", new SKRect(box.Left + 172, rewardsTop, box.Left + 300, rewardsTop + 48), TypeScale.Body,
-            Palette.Text, bold: true));
+            kit.Accent.Text, bold: true));
         var star = panel.Add(kit.Picture("glowing-star", 44));
         star.Position = new SKPoint(box.Left + 310, rewardsTop + 2);
         xpRewardLabel = panel.Add(kit.Label("", new SKRect(box.Left + 362, rewardsTop, box.Right - 16, rewardsTop + 48), TypeScale.Body,
-            Palette.Text, bold: true));
+            kit.Accent.Text, bold: true));
     }
 
     private void BuildFooter(UiKit kit)
@@ -211,19 +212,19 @@ public sealed partial class MissionStartVC
         var captionLabel = panel.Add(kit.Label(caption, new SKRect(textLeft, top, textRight, top + FactCaptionHeight), TypeScale.Small,
             Palette.TextMuted, bold: true));
         var value = panel.Add(kit.Label("", new SKRect(textLeft, top + FactCaptionHeight, textRight, top + FactCaptionHeight + FactValueHeight),
-            TypeScale.Heading, Palette.Text, bold: true));
+            TypeScale.Heading, kit.Accent.Text, bold: true));
         return (icon, captionLabel, value);
     }
 
     private void BuildArrows(UiKit kit)
     {
-        prevButton = panel.Add(KitButtons.IconOnly(new SKSize(ArrowSize, ArrowSize), ButtonStyles.Primary,
+        prevButton = panel.Add(KitButtons.IconOnly(new SKSize(ArrowSize, ArrowSize), ButtonStyles.Primary(kit.Accent),
             kit.Glyph("chevron-left", ArrowSize * 0.7f, SKColors.White), "prevButton"));
         prevButton.Background.CornerRadius = ArrowSize / 2;
         prevButton.Pivot = new SKPoint(0.5f, 0.5f);
         prevButton.Position = new SKPoint(6, PanelHeight / 2);
         prevButton.Clicked += OnPrevButtonPressed;
-        nextButton = panel.Add(KitButtons.IconOnly(new SKSize(ArrowSize, ArrowSize), ButtonStyles.Primary,
+        nextButton = panel.Add(KitButtons.IconOnly(new SKSize(ArrowSize, ArrowSize), ButtonStyles.Primary(kit.Accent),
             kit.Glyph("chevron-right", ArrowSize * 0.7f, SKColors.White), "nextButton"));
         nextButton.Background.CornerRadius = ArrowSize / 2;
         nextButton.Pivot = new SKPoint(0.5f, 0.5f);

@@ -65,7 +65,7 @@ public sealed partial class MissionStartVC
     private bool RefreshExpiry()
     {
         if (mission is null) return false;
-        var left = mission.stateStartTime + mission.stateDuration - TimeUtil.GetUnixTime();
+        var left = mission.stateStartTime + mission.stateDuration - gameController.clock.GetUnixTime();
         expireLabel.Text = NumUtil.FormatRemainingTime(Math.Max(0, left));
         return left >= 0;
     }

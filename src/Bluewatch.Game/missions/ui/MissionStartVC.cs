@@ -37,8 +37,8 @@ public sealed partial class MissionStartVC : ViewController
     public SKColor mediumWinChanceColor = new(0xE0, 0x8E, 0x1B);
     /// <summary>Colour of the team strength below half the mission's strength.</summary>
     public SKColor lowWinChanceColor = Core.Ui.Palette.Danger;
-    /// <summary>Background of a chosen item.</summary>
-    public SKColor itemBackgroundColor = Core.Ui.Palette.LightBlue;
+    /// <summary>Background of a chosen item (the building's light accent).</summary>
+    public SKColor itemBackgroundColor;
 
     /// <summary>Start button caption for a waiting mission.</summary>
     public const string StartText = "开始任务";

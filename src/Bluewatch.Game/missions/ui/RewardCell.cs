@@ -60,10 +60,12 @@ public sealed class RewardCell : Widget
     private float appearTime = -1f;
     private string countPrefix = "";
     private int countTarget = -1;
+    private readonly SKColor textColor;
 
     /// <summary>Makes an empty cell with every look's node (all hidden until a set-up picks one).</summary>
     public RewardCell(UiKit kit)
     {
+        textColor = kit.Accent.Text;
         Size = new SKSize(Width, Height);
         Pivot = new SKPoint(0.5f, 0.5f);
         Name = "RewardCell";
@@ -86,10 +88,10 @@ public sealed class RewardCell : Widget
         var badgeCentre = new SKPoint(IconSize / 2 - BadgeSize / 4, iconCentre.Y + IconSize / 2 - BadgeSize / 2);
         upgradeIcon = AddNode("upgradeIcon", kit.Picture("up-button", BadgeSize), badgeCentre);
         newIcon = AddNode("newIcon", kit.Picture("new-button", BadgeSize), badgeCentre);
-        fastForwardIcon = AddNode("fastForwardIcon", new Sprite(new SKSize(IconSize, IconSize), Palette.Blue)
+        fastForwardIcon = AddNode("fastForwardIcon", new Sprite(new SKSize(IconSize, IconSize), kit.Accent.Blue)
         {
             Shape = ShapeKind.Ellipse,
-            OutlineColor = Palette.Darker(Palette.Blue),
+            OutlineColor = Palette.Darker(kit.Accent.Blue),
             OutlineWidth = 3f,
         }, iconCentre);
         var arrows = fastForwardIcon.Add(kit.Glyph("fast-forward", IconSize * 0.62f, SKColors.White));
@@ -102,16 +104,16 @@ public sealed class RewardCell : Widget
         bandage.Position = new SKPoint(IconSize / 2 - BadgeSize / 3, IconSize / 2 - BadgeSize / 2);
 
         itemNode = AddNode("itemNode", new Widget { Size = new SKSize(IconSize, IconSize) }, iconCentre);
-        itemBg = itemNode.Add(new Sprite(new SKSize(IconSize + 16, IconSize + 16), Palette.LightBlue, 24f)
+        itemBg = itemNode.Add(new Sprite(new SKSize(IconSize + 16, IconSize + 16), kit.Accent.LightBlue, 24f)
         {
             Pivot = new SKPoint(0.5f, 0.5f),
-            OutlineColor = Palette.Darker(Palette.LightBlue),
+            OutlineColor = Palette.Darker(kit.Accent.LightBlue),
             OutlineWidth = 3f,
         });
         itemNodeIcon = itemNode.Add(new SvgSprite(kit.Icons, "", new SKSize(IconSize * 0.8f, IconSize * 0.8f)) { Pivot = new SKPoint(0.5f, 0.5f) });
 
         label = Add(kit.Label("", new SKRect(-Width / 2 + LabelMargin, -Height / 2 + LabelTop, Width / 2 - LabelMargin,
-            -Height / 2 + LabelTop + LabelHeight), TypeScale.Heading, Palette.Text, bold: true, align: TextAlign.Center));
+            -Height / 2 + LabelTop + LabelHeight), TypeScale.Heading, kit.Accent.Text, bold: true, align: TextAlign.Center));
         HideAllNodes();
     }
 
@@ -176,7 +178,7 @@ public sealed class RewardCell : Widget
         Show(fastForwardIcon, mode == FastForward);
         itemBg.Color = vc.itemBgColor;
         itemBg.OutlineColor = Palette.Darker(vc.itemBgColor);
-        SetLabel(text, Palette.Text);
+        SetLabel(text, textColor);
     }
 
     /// <summary>The injured look: the staff member's portrait and "Injured!".</summary>
@@ -198,7 +200,7 @@ public sealed class RewardCell : Widget
         itemBg.Color = vc.itemBgColor;
         itemBg.OutlineColor = Palette.Darker(vc.itemBgColor);
         itemNodeIcon.ImageName = item.icon;
-        SetLabel("+" + amount.ToString(System.Globalization.CultureInfo.CurrentCulture), Palette.Text);
+        SetLabel("+" + amount.ToString(System.Globalization.CultureInfo.CurrentCulture), textColor);
     }
 
     /// <summary>Makes the label count up from zero to <paramref name="amount"/> (after <paramref name="prefix"/>) while the cell pops in.</summary>

@@ -21,7 +21,7 @@ public sealed partial class RewardsVC
         showRatePopupAfterClose = levelUp.level == RatePopupLevelRow;
         if (newLevel % LevelUpOfferEvery == 0)
         {
-            gameController.promotionsController.levelUpPromotionExpireTime = TimeUtil.GetUnixTime() + LevelUpOfferSeconds;
+            gameController.promotionsController.levelUpPromotionExpireTime = gameController.clock.GetUnixTime() + LevelUpOfferSeconds;
             gameController.promotionsController.levelUpPromotionLevel = newLevel;
             gameController.Save();
         }

@@ -33,8 +33,8 @@ public sealed partial class RewardsVC : ViewController
     /// <summary>Seconds between two cells popping in.</summary>
     public float timeBetweenAppears = 0.18f;
 
-    /// <summary>Background colour of item cells.</summary>
-    public SKColor itemBgColor = Palette.LightBlue;
+    /// <summary>Background colour of item cells (the building's light accent).</summary>
+    public SKColor itemBgColor;
 
     /// <summary>Shown mode (one of the Mode constants).</summary>
     public int mode;
@@ -83,9 +83,10 @@ public sealed partial class RewardsVC : ViewController
     private List<int> injuredStaffIds = [];
 
     /// <summary>Makes the screen (hidden until presented).</summary>
-    public RewardsVC(GameController gameController) : base(gameController, nameof(RewardsVC))
+    internal RewardsVC(GameController gameController) : base(gameController, nameof(RewardsVC))
     {
         kit = gameController.kit;
+        itemBgColor = kit.Accent.LightBlue;
         panel = AddPanel(new SKSize(PanelWidth, PanelHeight));
         CloseAction = OnContinueButtonPressed;
         successBG = AddBanner("successBG", Palette.Success, "MISSION COMPLETE", "trophy");
@@ -93,10 +94,10 @@ public sealed partial class RewardsVC : ViewController
         levelUpBG = AddBanner("levelUpBG", Palette.Coins, "LEVEL UP!", "glowing-star");
         // The message sits on a dark strip, where the gold highlight of names and numbers reads well.
         var strip = new SKRect(Panel.Padding * 2, BannerHeight + 22, PanelWidth - Panel.Padding * 2, BannerHeight + 128);
-        panel.Add(new Sprite(new SKSize(strip.Width, strip.Height), Palette.Navy, 22f)
+        panel.Add(new Sprite(new SKSize(strip.Width, strip.Height), kit.Accent.Navy, 22f)
         {
             Position = strip.Location,
-            GradientBottom = Palette.NavyLight,
+            GradientBottom = kit.Accent.NavyLight,
             Name = "descriptionStrip",
         });
         strip.Inflate(-24, -8);

@@ -68,7 +68,7 @@ internal static class SlotCardLook
     public static (Sprite pill, Label text) StrengthPill(UiKit kit, float width, float bottom)
     {
         var pillWidth = width - 60f;
-        var pill = new Sprite(new SKSize(pillWidth, PillHeight), Palette.Navy, PillHeight / 2)
+        var pill = new Sprite(new SKSize(pillWidth, PillHeight), kit.Accent.Navy, PillHeight / 2)
         {
             Position = new SKPoint((width - pillWidth) / 2, bottom - PillHeight),
             Name = "strength-pill",

@@ -28,7 +28,7 @@ public sealed class HireMoreStaffVC : PanelScreen
     private readonly Button gemsButton;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public HireMoreStaffVC(GameController gameController) : base(gameController, nameof(HireMoreStaffVC), "HireStaff", PanelSize, "雇佣员工")
+    internal HireMoreStaffVC(GameController gameController) : base(gameController, nameof(HireMoreStaffVC), "HireStaff", PanelSize, "雇佣员工")
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;
@@ -45,7 +45,7 @@ public sealed class HireMoreStaffVC : PanelScreen
 
     private static Label AddOffer(UiKit kit, Panel panel, SKRect box, string picture, out Button button, int currencyId)
     {
-        panel.Add(ListCardLook.Card(box.Size)).Position = box.Location;
+        panel.Add(ListCardLook.Card(kit, box.Size)).Position = box.Location;
         var pictureSize = 150f;
         var figure = panel.Add(kit.Picture(picture, pictureSize));
         figure.Position = new SKPoint(box.MidX - pictureSize / 2f, box.Top + 20);
@@ -90,7 +90,7 @@ public sealed class HireMoreStaffVC : PanelScreen
     {
         gameController.analyticsController.Track("HireStaffMoneyPressed");
         gameController.sfxController.PlayClick();
-        Hire(Currency.CoinsId, gameController.staffController.GetNextStaffPrice(), paidWithGems: false);
+        Hire(paidWithGems: false);
     }
 
     /// <summary>Hire for gems.</summary>
@@ -98,34 +98,26 @@ public sealed class HireMoreStaffVC : PanelScreen
     {
         gameController.analyticsController.Track("HireStaffGemsPressed");
         gameController.sfxController.PlayClick();
-        Hire(Currency.DiamondsId, gameController.staffController.GetNextStaffGemPrice(), paidWithGems: true);
+        Hire(paidWithGems: true);
     }
 
-    private void Hire(int currencyId, int price, bool paidWithGems)
+    // The list checks the limit before opening this screen; the staff controller checks it again, so no price is
+    // ever taken for a hire that cannot happen.
+    private void Hire(bool paidWithGems)
     {
-        var staff = gameController.staffController;
-        // The list checks the limit before opening this screen; checked again here so no price is ever taken
-        // for a hire that cannot happen.
-        if (staff.GetNextUnlockStaffMember() is null
-            || staff.GetNumUnlockedStaff() >= gameController.balanceController.GetMaxStaffMembers())
+        var hire = gameController.staffController.TryHire(paidWithGems);
+        switch (hire.Result)
         {
-            Dismiss();
-            return;
+            case StaffHireResult.NoneAvailable:
+                Dismiss();
+                return;
+            case StaffHireResult.NotEnoughCurrency:
+                gameController.analyticsController.Track("HireStaffNotEnoughCurrency");
+                if (paidWithGems) GeneralDialog.ShowNotEnoughHardCurrencyDialog(gameController, hire.Missing);
+                else GeneralDialog.ShowNotEnoughSoftCurrencyDialog(gameController, hire.Missing);
+                return;
         }
-        var wallet = gameController.walletController;
-        if (!wallet.Subtract(currencyId, price))
-        {
-            gameController.analyticsController.Track("HireStaffNotEnoughCurrency");
-            var missing = price - wallet.GetBalance(currencyId);
-            if (paidWithGems) GeneralDialog.ShowNotEnoughHardCurrencyDialog(gameController, missing);
-            else GeneralDialog.ShowNotEnoughSoftCurrencyDialog(gameController, missing);
-            return;
-        }
-        var member = staff.HireNextStaffMember(paidWithGems, gameController.balanceController.GetNewStaffSkillMultiplier());
-        if (member is null) return;
-        gameController.dailyMissionsController.OnStaffMemberHired(member);
-        gameController.statsController.OnStaffHired();
-        gameController.Save();
+        if (hire.Member is not { } member) return;
         var unlocked = gameController.hudVC.newStaffUnlockedVC;
         unlocked.staff = member;
         gameController.navigationController.ReplaceTopViewController(unlocked);

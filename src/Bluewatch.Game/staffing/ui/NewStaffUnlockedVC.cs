@@ -24,7 +24,7 @@ public sealed class NewStaffUnlockedVC : ViewController
     private readonly float chipsCentre;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public NewStaffUnlockedVC(GameController gameController) : base(gameController, nameof(NewStaffUnlockedVC))
+    internal NewStaffUnlockedVC(GameController gameController) : base(gameController, nameof(NewStaffUnlockedVC))
     {
         var kit = gameController.kit;
         panel = AddPanel(PanelSize);
@@ -33,7 +33,7 @@ public sealed class NewStaffUnlockedVC : ViewController
         var area = panel.ContentRect;
         icon = panel.Add(new StaffPortrait(kit, PortraitSize) { Position = new SKPoint(area.MidX - PortraitSize / 2f, area.Top) });
         descriptionText = panel.Add(kit.Label("", new SKRect(area.Left, area.Top + PortraitSize + 16, area.Right, area.Top + PortraitSize + 76),
-            TypeScale.Heading, Palette.Text, bold: true, align: TextAlign.Center));
+            TypeScale.Heading, kit.Accent.Text, bold: true, align: TextAlign.Center));
         statsText = panel.Add(kit.Label("", new SKRect(area.Left, area.Top + PortraitSize + 84, area.Right, area.Top + PortraitSize + 130),
             TypeScale.Body, Palette.TextMuted, align: TextAlign.Center));
         chipsTop = area.Top + PortraitSize + 146;

@@ -30,7 +30,7 @@ public sealed class SkillChip : Widget
     {
         Size = size;
         Name = "skill";
-        pill = Add(new Sprite(size, Palette.Pill, size.Height / 2f));
+        pill = Add(new Sprite(size, kit.Accent.Pill, size.Height / 2f));
         var iconSize = size.Height - 10;
         // A light disc behind the picture: dark pictures (a speaking head, a pan) stay visible on the dark pill.
         iconBacking = Add(new Sprite(new SKSize(iconSize + 4, iconSize + 4), IconBackingColor) { Shape = ShapeKind.Ellipse, Position = new SKPoint(4, 3) });

@@ -39,7 +39,7 @@ public sealed class StaffOverviewCell : Widget
         this.kit = kit;
         Size = new SKSize(width, RowHeight);
         Name = "StaffOverviewCell";
-        Add(ListCardLook.Card(Size));
+        Add(ListCardLook.Card(kit, Size));
         iconImage = Add(new StaffPortrait(kit, PortraitSize) { Position = new SKPoint(Gap, (RowHeight - PortraitSize) / 2f) });
         var left = Gap * 2 + PortraitSize;
         nameLabel = Add(kit.Label("", new SKRect(left, 10, left + TextWidth, 56), TypeScale.Body, SKColors.White, bold: true));

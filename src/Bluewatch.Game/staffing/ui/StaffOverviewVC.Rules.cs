@@ -118,7 +118,7 @@ public sealed partial class StaffOverviewVC
     /// <summary>The status line (injury, training, mission, or too skilled to train here); "" when none applies.</summary>
     public string GetStatusText(Staff member)
     {
-        var now = TimeUtil.GetUnixTime();
+        var now = gameController.clock.GetUnixTime();
         if (member.recoverStartTime != Staffing.Staff.NoTimer)
         {
             var left = Staff.GetRemainingRecoveryTime(member);

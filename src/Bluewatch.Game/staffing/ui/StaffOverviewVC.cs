@@ -27,6 +27,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
     private static readonly SKSize PanelSize = new(1500, 980);
     private const float RowGap = 14f;
     private const float FooterHeight = 96f;
+    private const int NoExcludedStaff = -1;
 
     private readonly ScrollView scrollRect;
     private readonly Label noStaffLabel;
@@ -35,7 +36,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
     private readonly List<StaffVCListItem> itemList = [];
 
     /// <summary>Creates the screen (hidden until presented).</summary>
-    public StaffOverviewVC(GameController gameController) : base(gameController, nameof(StaffOverviewVC), "StaffOverview", PanelSize)
+    internal StaffOverviewVC(GameController gameController) : base(gameController, nameof(StaffOverviewVC), "StaffOverview", PanelSize)
     {
         var kit = gameController.kit;
         var panel = ScreenPanel;
@@ -44,7 +45,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
         scrollRect = panel.Add(new ScrollView(listRect.Size) { Position = listRect.Location, Name = "scrollRect" });
         // A dark card, so the gold room name in the text reads as well as it does on the rows.
         var cardSize = new SKSize(Math.Min(listRect.Width, 1000), 150);
-        noStaffCard = panel.Add(Economy.Ui.ListCardLook.Card(cardSize));
+        noStaffCard = panel.Add(Economy.Ui.ListCardLook.Card(kit, cardSize));
         noStaffCard.Position = new SKPoint(listRect.MidX - cardSize.Width / 2f, listRect.MidY - cardSize.Height / 2f);
         noStaffLabel = noStaffCard.Add(kit.Label("", new SKRect(30, 0, cardSize.Width - 30, cardSize.Height), TypeScale.Heading, SKColors.White,
             bold: true, align: TextAlign.Center, wrap: true));
@@ -95,7 +96,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
     public Room? requiredRoom;
 
     /// <summary>In mission mode, the member already in the mission's other slot (left out of the list), or -1.</summary>
-    public int excludedStaffId = -1;
+    public int excludedStaffId = NoExcludedStaff;
 
     /// <summary>The hire button (hidden in mission mode).</summary>
     public readonly Button moreStaffButton;
@@ -127,6 +128,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
     /// <summary>The roster from the HUD.</summary>
     public void OpenList()
     {
+        ForgetLastOpening();
         mode = Mode.StaffOverviewList;
         Present();
     }
@@ -134,6 +136,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
     /// <summary>Choosing who works in slot <paramref name="slotIdx"/> of a room.</summary>
     public void OpenForRoom(Room targetRoom, int slotIdx)
     {
+        ForgetLastOpening();
         mode = Mode.SelectStaffForRoom;
         room = targetRoom;
         staffIdx = slotIdx;
@@ -149,6 +152,7 @@ public sealed partial class StaffOverviewVC : PanelScreen
     /// </summary>
     public void OpenForMission(int slotIdx, Room neededRoom, IReadOnlyList<int> roomIds, IReadOnlyList<int> statIds, int otherSlotStaffId = -1)
     {
+        ForgetLastOpening();
         mode = Mode.SelectStaffForMission;
         excludedStaffId = otherSlotStaffId;
         staffIdx = slotIdx;
@@ -156,6 +160,18 @@ public sealed partial class StaffOverviewVC : PanelScreen
         allowedRoomIds = roomIds;
         importantStatIds = statIds;
         Present();
+    }
+
+    // The screen is one object reused by every opener: what an earlier opening set (a room slot's target room, say)
+    // must not filter or judge the members of this one.
+    private void ForgetLastOpening()
+    {
+        room = null;
+        staffIdx = 0;
+        allowedRoomIds = [];
+        importantStatIds = [];
+        requiredRoom = null;
+        excludedStaffId = NoExcludedStaff;
     }
 
     private void Present()

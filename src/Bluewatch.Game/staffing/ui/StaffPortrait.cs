@@ -18,15 +18,17 @@ public sealed class StaffPortrait : Widget
     private readonly Sprite ring;
     private readonly Sprite disc;
     private readonly SvgSprite figure;
+    private readonly SKColor defaultFrame;
 
     /// <summary>Makes an empty portrait of a diameter; <see cref="SetStaff"/> fills it.</summary>
     public StaffPortrait(UiKit kit, float diameter)
     {
+        defaultFrame = kit.Accent.Blue;
         Size = new SKSize(diameter, diameter);
         Name = "portrait";
-        ring = Add(new Sprite(Size, Palette.Highlight) { Shape = ShapeKind.Ellipse, OutlineColor = Palette.Navy, OutlineWidth = 3 });
+        ring = Add(new Sprite(Size, Palette.Highlight) { Shape = ShapeKind.Ellipse, OutlineColor = kit.Accent.Navy, OutlineWidth = 3 });
         var inset = diameter * RingFraction;
-        disc = Add(new Sprite(new SKSize(diameter - inset * 2, diameter - inset * 2), Palette.Blue)
+        disc = Add(new Sprite(new SKSize(diameter - inset * 2, diameter - inset * 2), kit.Accent.Blue)
         {
             Shape = ShapeKind.Ellipse,
             Position = new SKPoint(inset, inset),
@@ -52,7 +54,7 @@ public sealed class StaffPortrait : Widget
         figure.ImageName = staff.icon;
         var look = staff.Definition.portrait;
         ring.Color = ColorUtil.TryParseHtml(look.accentColor, out var accent) ? accent : Palette.Highlight;
-        var frame = ColorUtil.TryParseHtml(look.frameColor, out var f) ? f : Palette.Blue;
+        var frame = ColorUtil.TryParseHtml(look.frameColor, out var f) ? f : defaultFrame;
         disc.Color = frame;
         disc.GradientBottom = Palette.Darker(frame, 0.8f);
     }

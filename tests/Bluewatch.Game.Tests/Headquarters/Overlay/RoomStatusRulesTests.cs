@@ -1,7 +1,7 @@
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Overlay;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using Bluewatch.Game.Util;
 using Xunit;
 

@@ -1,22 +1,30 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Content;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 
 namespace Bluewatch.Game.Tests.Headquarters.Support;
 
-/// <summary>A fake rest-of-the-game for rooms and wallet: a manual clock, a seeded random source and call counters.</summary>
+/// <summary>
+/// A fake rest-of-the-game for rooms and wallet: a manual clock, a seeded random source, call counters and an
+/// event hub whose construction, floor and collect events are counted too.
+/// </summary>
 public sealed class HeadquartersWorld : IRoomsWorld, IWalletWorld
 {
     /// <summary>A Unix time well inside the 32-bit era, so arithmetic mistakes show.</summary>
     public const long Start = 1_800_000_000;
 
-    private readonly Random random = new(7);
-
     public HeadquartersWorld(IReadOnlyList<CurrencyDefinition>? currencies = null)
     {
         Wallet = new WalletController(currencies ?? DefaultCurrencies(), this);
+        Events.RoomBuildStarted.Subscribe(e => { RoomBuilds.Add(e.Room.id); BuildStarts++; });
+        Events.FloorAdded.Subscribe(e => RoomBuilds.Add(e.FloorRoom.id));
+        Events.CurrencyCollected.Subscribe(e => Collected.Add((e.Currency.id, e.Amount)));
     }
+
+    public GameEvents Events { get; } = new();
 
     public static IReadOnlyList<CurrencyDefinition> DefaultCurrencies(int energyRegen = 180, int energyMax = 30) =>
     [
@@ -52,18 +60,17 @@ public sealed class HeadquartersWorld : IRoomsWorld, IWalletWorld
     public int GetRoomCurrencyRegenDuration(int roomId, int currencyId) => RoomRegenDuration;
     public int GetAssignedStaffSkillPower(int roomId, int skillId) => SkillPower.GetValueOrDefault((roomId, skillId));
     public int GetStaffSkillLevel(int staffId, int skillId) => StaffSkills.GetValueOrDefault((staffId, skillId));
-    public int RandomRange(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+    public List<int> ReleasedRooms { get; } = [];
+    public void ReleaseStaff(Room room) => ReleasedRooms.Add(room.id);
+    public GameRandom Looks { get; } = new(7);
     public void OnStaffAmountUpdated() => StaffAmountUpdates++;
     public void OnMaxEnergyAmountUpdated() => MaxEnergyUpdates++;
     public void OnBuildingsAmountUpdated() => BuildingsAmountUpdates++;
-    public void OnRoomBuild(Room room) => RoomBuilds.Add(room.id);
-    public void OnRoomBuildCompleted() => BuildStarts++;
     public void PlaySuccess() => SuccessSounds++;
     public void Log(string line) => Logs.Add(line);
     public void Save() => Saves++;
 
     public void OnCurrencyUpdated(Currency currency, int amount) => HudUpdates.Add((currency.id, amount));
-    public void OnCurrencyCollected(Currency currency, int amount) => Collected.Add((currency.id, amount));
     public int GetCurrencyRegenDuration(int currencyId) =>
         CurrencyRegenDuration?.Invoke(currencyId) ?? Wallet.GetCurrencyTemplate(currencyId)?.regenDuration ?? 0;
 
@@ -87,6 +94,7 @@ public sealed class HeadquartersWorld : IRoomsWorld, IWalletWorld
         StaffAmountUpdates = 0;
         MaxEnergyUpdates = 0;
         SuccessSounds = 0;
+        ReleasedRooms.Clear();
         Logs.Clear();
     }
 }

@@ -2,7 +2,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Headquarters.View;
-using Bluewatch.Game.Tests.Core;
+using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
 

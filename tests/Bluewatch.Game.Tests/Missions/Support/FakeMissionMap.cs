@@ -1,3 +1,4 @@
+using Bluewatch.Engine.Core;
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Map;
 using SkiaSharp;
@@ -9,10 +10,10 @@ public sealed class FakeMissionMap : IMissionMap
 {
     private readonly MapLocationIndex index;
 
-    public FakeMissionMap(Func<MissionController> missions, params LocationType[] places)
+    public FakeMissionMap(Func<MissionController> missions, GameRandom random, params LocationType[] places)
     {
         Locations = places.Select((t, i) => new MapLocation("place " + i, "district", t, new SKPoint(i, i), [])).ToList();
-        index = new MapLocationIndex(Locations, id => missions().GetMissionWithLocationId(id) is not null);
+        index = new MapLocationIndex(Locations, id => missions().GetMissionWithLocationId(id) is not null, random);
     }
 
     public List<MapLocation> Locations { get; }

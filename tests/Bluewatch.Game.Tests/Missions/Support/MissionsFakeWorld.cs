@@ -1,3 +1,5 @@
+using Bluewatch.Engine.Core;
+using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions;
 
@@ -9,7 +11,18 @@ public sealed class MissionsFakeWorld : IMissionsWorld
     /// <summary>A Unix time well inside the 32-bit era.</summary>
     public const long Start = 1_800_000_000;
 
+    /// <summary>Counts the claims raised on <see cref="Events"/>.</summary>
+    public MissionsFakeWorld()
+    {
+        Events.MissionClaimed.Subscribe(e =>
+        {
+            Claimed.Add(e.Mission);
+            Finished.Add(e.Succeeded);
+        });
+    }
+
     public long Now { get; set; } = Start;
+    public GameRandom Random { get; init; } = new(0);
     public int PlayerLevel { get; set; } = 1;
     public List<LevelUp> Levels { get; } = Enumerable.Range(1, 60)
         .Select(l => new LevelUp { level = l, missionBaseCoins = l, missionBaseXP = 10 + l, experienceRequired = 100 * l }).ToList();
@@ -78,8 +91,7 @@ public sealed class MissionsFakeWorld : IMissionsWorld
         return true;
     }
     public void OnMapMissionsUpdated() => HudUpdates++;
-    public void OnMissionClaimed(Mission mission) => Claimed.Add(mission);
-    public void OnMissionFinished(bool success) => Finished.Add(success);
+    public GameEvents Events { get; } = new();
     public void Log(string line) => Logs.Add(line);
     public void Save() => Saves++;
 }

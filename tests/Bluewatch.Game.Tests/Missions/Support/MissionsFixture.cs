@@ -1,6 +1,6 @@
 using Bluewatch.Game.Missions;
 using Bluewatch.Game.Missions.Content;
-using Bluewatch.Game.Util;
+using Bluewatch.Engine.Core;
 
 namespace Bluewatch.Game.Tests.Missions.Support;
 
@@ -13,13 +13,13 @@ public sealed class MissionsFixture
 
     public MissionsFixture(int seed = 11, params LocationType[] places)
     {
-        RandomUtil.UseSeed(seed);
+        World = new MissionsFakeWorld { Random = new GameRandom(seed) };
         Controller = new MissionController(Content(), World);
-        Map = new FakeMissionMap(() => Controller, places.Length > 0 ? places : [LocationType.Road, LocationType.Road, LocationType.Building, LocationType.Sea]);
+        Map = new FakeMissionMap(() => Controller, World.Random, places.Length > 0 ? places : [LocationType.Road, LocationType.Road, LocationType.Building, LocationType.Sea]);
         Controller.AttachMap(Map);
     }
 
-    public MissionsFakeWorld World { get; } = new();
+    public MissionsFakeWorld World { get; }
     public MissionController Controller { get; }
     public FakeMissionMap Map { get; }
 

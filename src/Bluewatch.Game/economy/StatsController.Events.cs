@@ -1,0 +1,36 @@
+using Bluewatch.Game.Core.Events;
+
+namespace Bluewatch.Game.Economy;
+
+// What the statistics count, heard from the game's events.
+public sealed partial class StatsController
+{
+    private void SubscribeTo(GameEvents events)
+    {
+        events.MissionClaimed.Subscribe(OnMissionClaimed);
+        events.CurrencyCollected.Subscribe(OnCurrencyCollected);
+        events.ItemCollected.Subscribe(OnItemCollected);
+        events.ExperienceGained.Subscribe(OnExperienceGained);
+        events.RoomBuildStarted.Subscribe(OnRoomBuildStarted);
+        events.RoomUpgradeStarted.Subscribe(OnRoomUpgradeStarted);
+        events.StaffHired.Subscribe(OnStaffHired);
+        events.TrainingFinished.Subscribe(OnTrainingFinished);
+    }
+
+    private void OnMissionClaimed(MissionClaimed e) => OnMissionFinished(e.Succeeded);
+
+    private void OnCurrencyCollected(CurrencyCollected e) => OnCurrencyCollected(e.Currency.id, e.Amount);
+
+    private void OnItemCollected(ItemCollected e) => OnItemCollected(e.Item.id, e.Amount);
+
+    private void OnExperienceGained(ExperienceGained e) => OnXPCollected(e.Amount);
+
+    // The "rooms built" and "rooms upgraded" counters count started constructions and upgrades.
+    private void OnRoomBuildStarted(RoomBuildStarted e) => OnRoomBuildCompleted();
+
+    private void OnRoomUpgradeStarted(RoomUpgradeStarted e) => OnRoomUpgradeCompleted();
+
+    private void OnStaffHired(StaffHired e) => OnStaffHired();
+
+    private void OnTrainingFinished(TrainingFinished e) => OnStaffTrainingCompleted();
+}
