@@ -35,6 +35,7 @@ public sealed class HostParityTests
         {
             window.FixedStep = true;
             Run(window, script);
+            Assert.False(window.HasQuit, $"the window closed during the script: {string.Join(" / ", ((ListLog)window.Services.Log).Lines)}");
             Assert.Equal(headless.Runtime.Loop.Time.Time, window.Runtime.Loop.Time.Time);
         }
 

@@ -174,6 +174,7 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
         {
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Services.Log.Line($"The window was closed ({e.Type}).");
                 Quit();
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
