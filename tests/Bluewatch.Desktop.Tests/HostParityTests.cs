@@ -36,6 +36,7 @@ public sealed class HostParityTests
             window.FixedStep = true;
             Run(window, script);
             Assert.False(window.HasQuit, $"the window closed during the script: {string.Join(" / ", ((ListLog)window.Services.Log).Lines)}");
+            Assert.Equal(headless.FramesRun, window.FramesRun);
             Assert.Equal(headless.Runtime.Loop.Time.Time, window.Runtime.Loop.Time.Time);
         }
 
