@@ -64,7 +64,7 @@ public static class Launcher
                 exitCode = RunScript(host, script, error);
             }
             // With a script too, the script sets the scene up (opens a screen, moves to the map) and the frames after it are timed.
-            if (options.BenchFrames is { } benchFrames && exitCode == ExitCodes.Success && !host.IsClosed)
+            if (options.BenchFrames is { } benchFrames && exitCode == ExitCodes.Success && !host.HasQuit)
             {
                 var sections = new List<FrameSections>(benchFrames);
                 var times = host.Benchmark(benchFrames, sections);

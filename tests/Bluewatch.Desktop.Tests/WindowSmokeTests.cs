@@ -19,14 +19,14 @@ public sealed class WindowSmokeTests
         Assert.True(host.RendererKind == RendererKind.Gl, $"GL did not start: {host.GlFailure}");
         host.FixedStep = true;
 
-        for (var i = 0; i < FramesToPresent; i++) host.Frame(1.0 / 60);
+        host.Step(FramesToPresent);
 
         Assert.Equal(FramesToPresent, host.FramesPresented);
         AssertShowsPattern(host);
 
         // A resize makes a new GL surface; the design keeps its scale by extending the taller view downwards.
         host.ResizeWindow(TallerWindow);
-        for (var i = 0; i < 5; i++) host.Frame(1.0 / 60);
+        host.Step(5);
         Assert.Equal(TallerWindow, host.Runtime.Viewport.PixelSize);
         AssertShowsPattern(host);
     }

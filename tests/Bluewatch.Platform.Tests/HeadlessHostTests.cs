@@ -26,6 +26,53 @@ public sealed class HeadlessHostTests
         Assert.Equal(1.0, (clock.UtcNow - startUtc).TotalSeconds, 3);
     }
 
+    public static TheoryData<double, int> Waits => new()
+    {
+        { 0, 0 },
+        // Shorter than a frame: still one whole frame, so the game sees the wait.
+        { 0.01, 1 },
+        { 1.0 / 60, 1 },
+        { 0.02, 2 },
+        { 0.26, 16 },
+        { 1, 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Wait_runs_whole_fixed_frames_until_the_time_has_passed(double seconds, int frames)
+    {
+        var host = new HeadlessHost(new ProbeApp());
+        var startUtc = host.ManualClock!.UtcNow;
+
+        host.Wait(seconds);
+
+        Assert.Equal(frames, host.FramesRun);
+        Assert.Equal(frames * host.FrameSeconds, host.Runtime.Loop.Time.Time, 6);
+        Assert.Equal(frames * host.FrameSeconds, (host.ManualClock.UtcNow - startUtc).TotalSeconds, 6);
+    }
+
+    public static TheoryData<double, double> SelfRunningClocks => new()
+    {
+        { 0, 1 },
+        // Fast frames: the clock is topped up to game time, real time counted once.
+        { 0.001, 1.001 },
+        // Frames slower than real time: the clock shows real time, game time is not added on top.
+        { 0.05, 60 * 0.05 + 1.0 / 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SelfRunningClocks))]
+    public void A_wall_clock_that_runs_by_itself_is_only_topped_up_to_game_time(double realSecondsPerFrame, double wallSeconds)
+    {
+        var clock = new ManualClock();
+        var host = new HeadlessHost(new SlowFrameApp(clock, realSecondsPerFrame), FakePlatform.Create(clock: clock));
+        var startUtc = clock.UtcNow;
+
+        host.Wait(1);
+
+        Assert.Equal(wallSeconds, (clock.UtcNow - startUtc).TotalSeconds, 6);
+    }
+
     [Fact]
     public void Wall_clock_can_stay_still_while_frames_run_and_can_jump_on_its_own()
     {
@@ -162,6 +209,19 @@ public sealed class HeadlessHostTests
         }
 
         public void SaveGame() => Saves++;
+    }
+
+    /// <summary>A game whose every tick takes <paramref name="realSeconds"/> of the wall clock's own time.</summary>
+    private sealed class SlowFrameApp(ManualClock clock, double realSeconds) : IGameApp
+    {
+        public void Create(GameRuntime runtime, PlatformServices services) => runtime.Loop.Add(new SlowFrame(clock, realSeconds));
+
+        public void SaveGame() { }
+    }
+
+    private sealed class SlowFrame(ManualClock clock, double realSeconds) : GameObject
+    {
+        protected override void Update() => clock.Advance(realSeconds);
     }
 
     private sealed class InputProbe(GameRuntime runtime) : GameObject

@@ -11,9 +11,6 @@ internal sealed class FramePacer
     /// <summary>Frame rate while the window is in the background.</summary>
     public const int UnfocusedFrameRate = 30;
 
-    /// <summary>Frame rate used when the game asks for none (zero or less).</summary>
-    public const int DefaultFrameRate = 60;
-
     private long frameStart = Stopwatch.GetTimestamp();
 
     /// <summary>Seconds since the previous frame began, and marks this frame's start.</summary>
@@ -28,12 +25,8 @@ internal sealed class FramePacer
     /// <summary>Forgets time spent not drawing (while minimised), so the next frame is not one huge step.</summary>
     public void Restart() => frameStart = Stopwatch.GetTimestamp();
 
-    /// <summary>The frame rate the loop aims for.</summary>
-    public static int EffectiveRate(int requested, bool focused)
-    {
-        var rate = requested > 0 ? requested : DefaultFrameRate;
-        return focused ? rate : Math.Min(rate, UnfocusedFrameRate);
-    }
+    /// <summary>The frame rate the loop aims for, given the game's <paramref name="rate"/>.</summary>
+    public static int EffectiveRate(int rate, bool focused) => focused ? rate : Math.Min(rate, UnfocusedFrameRate);
 
     /// <summary>Sleeps until this frame has taken its share of a second at <paramref name="rate"/> frames per second.</summary>
     public void WaitForNextFrame(int rate)

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Bluewatch.Engine.Hosting;
+using Bluewatch.Engine.Input;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Hosting;
 using SDL;
@@ -9,16 +9,14 @@ using static SDL.SDL3;
 namespace Bluewatch.Desktop.Window;
 
 /// <summary>
-/// Runs a game in the native window: SDL events into the engine's input, ticks, draws, presents, and honours the
-/// game's quit and restart requests. It also implements <see cref="IHostDriver"/>, so automation scripts run in the
-/// real window; script frames use a fixed step and may run faster than real time.
+/// Runs a game in the native window: SDL events into the engine's input, then the frame drawn and presented.
+/// Frames, scripted input, the wall clock, restart and quit behave as in every <see cref="GameHost"/>, so a script
+/// leaves the game as it would headless; script frames use the fixed step and may run faster than real time.
 /// </summary>
-public sealed unsafe class WindowHost : IHostDriver, IDisposable
+public sealed unsafe class WindowHost : GameHost, IDisposable
 {
     private const int HiddenWaitMilliseconds = 250;
 
-    private readonly IGameApp app;
-    private readonly PlatformServices services;
     private readonly SdlWindow window;
     private readonly SdlInputMapper input = new();
     private readonly FramePacer pacer = new();
@@ -29,20 +27,15 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     /// Opens the window and creates the game in it. A script's "advance" moves the services' clock when it is an
     /// <see cref="IAdjustableClock"/>; with any other clock it does nothing.
     /// </summary>
-    public WindowHost(IGameApp app, PlatformServices services, bool software)
+    public WindowHost(IGameApp app, PlatformServices services, bool software) : base(app, services)
     {
-        this.app = app;
-        this.services = services;
         window = SdlWindow.Open("Bluewatch", software);
         if (window.GlFailure != null) services.Log.Line($"OpenGL unavailable ({window.GlFailure}); drawing on the CPU.");
         else services.Log.Line(window.Renderer.Kind == RendererKind.Gl ? "Drawing with OpenGL." : "Drawing on the CPU (--software).");
         input.FullscreenToggled += window.ToggleFullscreen;
         UpdateViewport();
-        app.Create(Runtime, services);
+        StartGame();
     }
-
-    /// <summary>The running game's loop, input and viewport.</summary>
-    public GameRuntime Runtime { get; } = new();
 
     /// <summary>Which path draws the frames.</summary>
     public RendererKind RendererKind => window.Renderer.Kind;
@@ -50,18 +43,19 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     /// <summary>Why GL is not used when it was wanted; null when GL runs or software was asked for.</summary>
     public string? GlFailure => window.GlFailure;
 
-    /// <summary>True once the player, the game or a script closed the game.</summary>
-    public bool IsClosed { get; private set; }
-
-    /// <summary>Frames shown in the window so far.</summary>
+    /// <summary>Frames shown in the window so far (captures included).</summary>
     public long FramesPresented { get; private set; }
 
     /// <summary>Time from process start to the first frame shown; null before it.</summary>
     public TimeSpan? FirstFrameAfterStart { get; private set; }
 
+    /// <summary>Where the last frame's time went: the game tick, recording the draw, and flushing and presenting it.</summary>
+    public FrameSections LastFrameSections { get; private set; }
+
     /// <summary>
-    /// Switches to fixed steps of 1/<see cref="Engine.Core.FrameLoop.TargetFrameRate"/> seconds, run as fast as
-    /// the machine allows with vsync off (scripts, tests, benchmarks), or back to real time.
+    /// Switches the interactive loop to fixed steps of <see cref="GameHost.FrameSeconds"/>, run as fast as the
+    /// machine allows with vsync off and the real pointer and keyboard ignored (scripts, tests, benchmarks), or back
+    /// to real time.
     /// </summary>
     public bool FixedStep
     {
@@ -77,39 +71,20 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     public void Run(int? maxFrames = null)
     {
         pacer.Restart();
-        while (!IsClosed && (maxFrames == null || FramesPresented < maxFrames))
+        while (!HasQuit && (maxFrames == null || FramesPresented < maxFrames))
         {
-            if (!FixedStep && window.IsHidden)
+            if (FixedStep)
+            {
+                Step();
+                continue;
+            }
+            if (window.IsHidden)
             {
                 SleepWhileHidden();
                 continue;
             }
-            var elapsed = pacer.BeginFrame();
-            Frame(FixedStep ? FixedDelta : elapsed);
-            if (!FixedStep) pacer.WaitForNextFrame(FramePacer.EffectiveRate(Runtime.Loop.TargetFrameRate, window.HasFocus));
-        }
-    }
-
-    /// <summary>Runs one frame of <paramref name="seconds"/> game time: events, tick, draw, present.</summary>
-    public void Frame(double seconds)
-    {
-        if (IsClosed) return;
-        var started = Stopwatch.GetTimestamp();
-        input.BeginFrame(Runtime.Input);
-        UpdateViewport();
-        PumpEvents();
-        if (IsClosed) return;
-        var ticked = Stopwatch.GetTimestamp();
-        Runtime.Tick(seconds);
-        LastFrameSections = LastFrameSections with { TickMs = Stopwatch.GetElapsedTime(ticked).TotalMilliseconds };
-        HonourRequests();
-        if (IsClosed) return;
-        Draw(readBack: false);
-        if (FixedStep)
-        {
-            // Scripted frames outrun the clock; keep the wall clock up with game time as the driver contract says.
-            var lag = seconds - Stopwatch.GetElapsedTime(started).TotalSeconds;
-            if (lag > 0) Advance(lag);
+            RunFrame(pacer.BeginFrame(), followWallClock: false);
+            pacer.WaitForNextFrame(FramePacer.EffectiveRate(FrameRate, window.HasFocus));
         }
     }
 
@@ -123,9 +98,6 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     /// <summary>Resizes the window to <paramref name="points"/> (tests; players resize with the mouse).</summary>
     public void ResizeWindow(SKSizeI points) => window.Resize(points);
 
-    /// <summary>Where the last frame's time went: the game tick, recording the draw, and flushing and presenting it.</summary>
-    public FrameSections LastFrameSections { get; private set; }
-
     /// <summary>Runs <paramref name="frames"/> fixed-step frames and returns each one's duration in milliseconds.</summary>
     public double[] Benchmark(int frames) => Benchmark(frames, sections: null);
 
@@ -134,17 +106,51 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
     {
         FixedStep = true;
         var times = new double[frames];
-        for (var i = 0; i < frames && !IsClosed; i++)
+        for (var i = 0; i < frames && !HasQuit; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            Frame(FixedDelta);
+            Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             sections?.Add(LastFrameSections);
         }
         return times;
     }
 
-    private double FixedDelta => 1.0 / FramePacer.EffectiveRate(Runtime.Loop.TargetFrameRate, focused: true);
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Quit();
+        window.Dispose();
+    }
+
+    /// <inheritdoc />
+    protected override void BeginFrame()
+    {
+        input.BeginFrame(Runtime.Input);
+        UpdateViewport();
+        SDL_Event e;
+        while (!HasQuit && SDL_PollEvent(&e)) Handle(e);
+    }
+
+    /// <inheritdoc />
+    protected override void TickGame(double seconds)
+    {
+        var started = Stopwatch.GetTimestamp();
+        base.TickGame(seconds);
+        LastFrameSections = LastFrameSections with { TickMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds };
+    }
+
+    /// <inheritdoc />
+    protected override void PresentFrame() => Draw(readBack: false);
+
+    /// <inheritdoc />
+    protected override SKImage CaptureFrame() => Capture();
+
+    /// <inheritdoc />
+    protected override void OnScriptedKey(Key key)
+    {
+        if (key == Engine.Input.Key.F11) window.ToggleFullscreen();
+    }
 
     private void SleepWhileHidden()
     {
@@ -162,42 +168,23 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
         input.PixelDensity = window.PixelDensity(size);
     }
 
-    private void PumpEvents()
-    {
-        SDL_Event e;
-        while (SDL_PollEvent(&e)) Handle(e);
-    }
-
     private void Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                IsClosed = true;
+                Services.Log.Line($"The window was closed ({e.Type}).");
+                Quit();
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 UpdateViewport();
                 return;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                input.Reset(Runtime.Input);
-                return;
         }
-        // Scripts drive the input alone, so a stray real pointer cannot change their outcome.
-        if (!FixedStep) input.Apply(e, Runtime.Input, Runtime.Viewport);
-    }
-
-    private void HonourRequests()
-    {
-        if (Runtime.QuitRequested)
-        {
-            IsClosed = true;
-            return;
-        }
-        if (!Runtime.RestartRequested) return;
-        Runtime.TearDown();
-        Runtime.ClearRestartRequest();
-        app.Create(Runtime, services);
+        // Scripts drive the input alone, so a stray real pointer or a focus change cannot change their outcome.
+        if (FixedStep) return;
+        if (e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST) input.Reset(Runtime.Input);
+        else input.Apply(e, Runtime.Input, Runtime.Viewport);
     }
 
     private SKImage? Draw(bool readBack)
@@ -217,86 +204,5 @@ public sealed unsafe class WindowHost : IHostDriver, IDisposable
         FramesPresented++;
         FirstFrameAfterStart ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
         return image;
-    }
-
-    /// <inheritdoc />
-    public void Tap(float x, float y)
-    {
-        var at = new SKPoint(x, y);
-        Runtime.Input.MovePointer(at);
-        Runtime.Input.PressPointer(at);
-        Frame(FixedDelta);
-        Runtime.Input.ReleasePointer(at);
-        Frame(FixedDelta);
-    }
-
-    /// <inheritdoc />
-    public void Drag(float x1, float y1, float x2, float y2)
-    {
-        var from = new SKPoint(x1, y1);
-        Runtime.Input.MovePointer(from);
-        Runtime.Input.PressPointer(from);
-        Frame(FixedDelta);
-        for (var i = 1; i <= HeadlessHost.DragMoveFrames; i++)
-        {
-            var t = i / (float)HeadlessHost.DragMoveFrames;
-            Runtime.Input.MovePointer(new SKPoint(x1 + (x2 - x1) * t, y1 + (y2 - y1) * t));
-            Frame(FixedDelta);
-        }
-        Runtime.Input.ReleasePointer(new SKPoint(x2, y2));
-        Frame(FixedDelta);
-    }
-
-    /// <inheritdoc />
-    public void Wheel(float x, float y, float delta)
-    {
-        Runtime.Input.MovePointer(new SKPoint(x, y));
-        Runtime.Input.AddWheel(delta);
-        Frame(FixedDelta);
-    }
-
-    /// <inheritdoc />
-    public bool Key(string name)
-    {
-        if (!KeyNames.TryParse(name, out var key)) return false;
-        // The window's own keys work from scripts as they do from the keyboard.
-        if (key == Engine.Input.Key.F11) window.ToggleFullscreen();
-        Runtime.Input.PressKey(key);
-        Frame(FixedDelta);
-        Runtime.Input.ReleaseKey(key);
-        Frame(FixedDelta);
-        return true;
-    }
-
-    /// <inheritdoc />
-    public void Wait(double seconds)
-    {
-        if (seconds <= 0) return;
-        var frames = Math.Max(1, (int)Math.Ceiling(seconds / FixedDelta - 1e-9));
-        var step = seconds / frames;
-        for (var i = 0; i < frames && !IsClosed; i++) Frame(step);
-    }
-
-    /// <inheritdoc />
-    public void Advance(double seconds) => (services.Clock as IAdjustableClock)?.Advance(seconds);
-
-    /// <inheritdoc />
-    public void Screenshot(string path)
-    {
-        using var image = Capture();
-        PngFile.Write(image, path);
-    }
-
-    /// <inheritdoc />
-    public void Save() => app.SaveGame();
-
-    /// <inheritdoc />
-    public void Quit() => IsClosed = true;
-
-    /// <inheritdoc />
-    public void Dispose()
-    {
-        Runtime.TearDown();
-        window.Dispose();
     }
 }

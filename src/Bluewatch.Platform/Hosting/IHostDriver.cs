@@ -1,8 +1,8 @@
 namespace Bluewatch.Platform.Hosting;
 
 /// <summary>
-/// What test automation can do to a running game, in logical (design) pixels. Both the headless host and the
-/// desktop window implement it, so one script runs either way.
+/// What test automation can do to a running game, in logical (design) pixels. <see cref="GameHost"/> implements it
+/// once for the headless host and the desktop window, so one script runs the same either way.
 /// </summary>
 public interface IHostDriver
 {
@@ -18,7 +18,7 @@ public interface IHostDriver
     /// <summary>Press and release a key by name (Escape, Enter, F11...). False for an unknown name.</summary>
     bool Key(string name);
 
-    /// <summary>Run frames covering <paramref name="seconds"/> of game time (the wall clock moves with them).</summary>
+    /// <summary>Run whole frames until <paramref name="seconds"/> of game time have passed, at least one for any positive wait (the wall clock moves with them).</summary>
     void Wait(double seconds);
 
     /// <summary>Jump the wall clock forward, as if the game had been closed that long.</summary>
