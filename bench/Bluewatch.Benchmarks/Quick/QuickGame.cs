@@ -15,7 +15,7 @@ public static class QuickGame
 {
     private const int Level = 20;
 
-    /// <summary>Starts the game headless at 1920x1080; the clock is <see cref="HeadlessHost.ManualClock"/>.</summary>
+    /// <summary>Starts the game headless at 1920x1080; the clock is <see cref="GameHost.ManualClock"/>.</summary>
     public static (HeadlessHost Host, GameController Hub) Start()
     {
         var store = new MemoryPreferenceStore();
