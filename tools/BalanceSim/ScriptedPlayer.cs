@@ -6,9 +6,9 @@ namespace Bluewatch.BalanceSim;
 
 /// <summary>
 /// A sensible player: claims finished missions and collects what is done, keeps vehicle crews on missions, builds
-/// the cheapest room it can, hires while there are empty slots and room under the staff limit, fills slots (vehicle
-/// rooms first) with the best member for the room's skill, trains idle members, and upgrades the cheapest room that
-/// may be upgraded.
+/// the cheapest room it can (and buys a floor with gems when a room waits for an interior slot), hires while there
+/// are empty slots and room under the staff limit, fills slots (vehicle rooms first) with the best member for the
+/// room's skill, trains idle members, and upgrades the cheapest room that may be upgraded.
 /// </summary>
 public sealed class ScriptedPlayer(SimWorld world, SimMissions missions)
 {
@@ -33,7 +33,8 @@ public sealed class ScriptedPlayer(SimWorld world, SimMissions missions)
     {
         var rooms = world.RoomsController;
         var coins = world.Wallet.GetBalance(Currency.CoinsId);
-        foreach (var room in rooms.GetBuyableRooms().Where(r => r.unlocked && !r.IsFloorRoom()).OrderBy(r => r.buildPrice))
+        var waiting = rooms.GetBuyableRooms().Where(r => r.unlocked && !r.IsFloorRoom()).OrderBy(r => r.buildPrice).ToList();
+        foreach (var room in waiting)
         {
             if (room.buildPrice > coins) break;
             var slot = rooms.GetValidBuildPositions(room, true).Select(p => rooms.GetEmptyRoom(p.x, p.y)).FirstOrDefault(e => e is not null);
@@ -42,10 +43,19 @@ public sealed class ScriptedPlayer(SimWorld world, SimMissions missions)
             rooms.BuildRoom(room, slot);
             return true;
         }
-        if (rooms.emptySlots.Count > 0) return false;
+        if (!waiting.Any(NeedsAFloor)) return false;
         var floor = rooms.GetBuyableRooms().Where(r => r.unlocked && r.IsFloorRoom()).OrderBy(r => r.buildPrice).FirstOrDefault();
         if (floor is null || !world.Wallet.Subtract(Currency.DiamondsId, floor.buildPrice)) return false;
         return rooms.BuildFloorRoom(floor);
+    }
+
+    // A room waiting for an interior slot when every interior slot is taken. Side and roof rooms have a single
+    // slot of their own, and placeholders no room may use (the fire station's side slots) stay empty forever, so
+    // neither of them asks for a floor.
+    private bool NeedsAFloor(Room room)
+    {
+        var rooms = world.RoomsController;
+        return rooms.GetValidBuildPositions(room, false).Count > 1 && rooms.GetValidBuildPositions(room, true).Count == 0;
     }
 
     private bool Hire()

@@ -59,7 +59,7 @@ public sealed class ProgressionContentTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void EarlyLevelsTakeAFewMissionsAndLateLevelsAboutADaysWorth(BuildingLayoutKind kind)
+    public void EarlyLevelsTakeAFewMissionsAndLateLevelsADayOrMore(BuildingLayoutKind kind)
     {
         var levels = Load(kind).Levels;
         int MissionsFor(int index) =>
@@ -67,8 +67,9 @@ public sealed class ProgressionContentTests
                 / (double)levels[index].missionBaseXP);
         // Levels 1 to 5 take a handful of missions each: a new player levels every few minutes.
         Assert.All(Enumerable.Range(0, 5), i => Assert.InRange(MissionsFor(i), 1, 8));
-        // From level 25 on a level is about a day's worth of missions (energy allows roughly 40 to 120 a day).
-        Assert.All(Enumerable.Range(24, levels.Count - 24), i => Assert.InRange(MissionsFor(i), 40, 140));
+        // From level 25 on a level is a day's worth of missions or more (energy and the map allow roughly 100 to
+        // 150 a day), growing towards the top of the table.
+        Assert.All(Enumerable.Range(24, levels.Count - 24), i => Assert.InRange(MissionsFor(i), 150, 1000));
     }
 
     [Theory]
@@ -110,7 +111,7 @@ public sealed class ProgressionContentTests
             case Breakage.DuplicateUnlockOrder: staff = staff.Replace("\"unlockOrder\": 1,", "\"unlockOrder\": 0,"); break;
             case Breakage.DuplicatePortrait: staff = staff.Replace("\"icon\": \"fluent-emoji-flat/detective\"", "\"icon\": \"fluent-emoji-flat/police-officer\""); break;
             case Breakage.MissingItem: items = items.Replace("\"id\": 10,", "\"id\": 11,"); break;
-            case Breakage.FallingThreshold: levels = levels.Replace("\"experienceRequired\": 53,", "\"experienceRequired\": 5,"); break;
+            case Breakage.FallingThreshold: levels = levels.Replace("\"experienceRequired\": 32,", "\"experienceRequired\": 5,"); break;
             case Breakage.RoomReward: levels = levels.Replace("\"type\": 1,", "\"type\": 0,"); break;
             case Breakage.BadCap: balance = balance.Replace("9\n  ],", "12\n  ],"); break;
             case Breakage.OneMember: staff = "{\"staffs\": [" + staff[(staff.IndexOf('{', 1))..staff.IndexOf("},\n    {", StringComparison.Ordinal)] + "}]}"; break;

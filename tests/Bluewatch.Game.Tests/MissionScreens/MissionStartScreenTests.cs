@@ -94,7 +94,7 @@ public sealed class MissionStartScreenTests
     }
 
     [Fact]
-    public void Pressing_start_with_2_energy_for_a_cost_of_6_shows_the_missing_4_and_leaves_the_mission_waiting()
+    public void Pressing_start_with_2_energy_for_a_cost_of_10_shows_the_missing_8_and_leaves_the_mission_waiting()
     {
         var (game, mission) = Opened(TwoRoomType);
         var start = game.Start;
@@ -103,12 +103,12 @@ public sealed class MissionStartScreenTests
         start.OnSelectStaffClosed(1, MemberOf(game, template.requiredRoomUnlockIds[1]));
         var wallet = game.Hub.walletController;
         wallet.Subtract(Currency.EnergyId, wallet.GetBalance(Currency.EnergyId) - 2);
-        Assert.Equal("6", start.energyCostLabel.Text);
+        Assert.Equal("10", start.energyCostLabel.Text);
         start.OnStartButtonPressed();
         Assert.Equal(MissionState.Appeared, mission.state);
         Assert.Equal(2, wallet.GetBalance(Currency.EnergyId));
         Assert.Same(game.Hub.hudVC.generalDialog, game.Hub.navigationController.TopMost);
-        Assert.Contains("you need 4 more", game.Hub.hudVC.generalDialog.Text);
+        Assert.Contains("you need 8 more", game.Hub.hudVC.generalDialog.Text);
         Assert.Contains("MissionStartStartNotEnoughCurrency", game.Hub.analyticsController.Tracked);
     }
 

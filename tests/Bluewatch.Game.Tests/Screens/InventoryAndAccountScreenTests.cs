@@ -102,7 +102,7 @@ public sealed class InventoryAndAccountScreenTests
         Assert.Equal(row.experienceRequired + " 经验值达到等级 2", vc.RequirementText);
         Assert.Equal("等级 2 的奖励 & 解锁:", vc.RewardsTitleText);
         var expected = row.rewards.Select(r => r.type == LevelRewardType.Currency
-            ? "+" + r.amount
+            ? "+" + Bluewatch.Game.Util.NumUtil.Format(r.amount)
             : s.Hub.roomsController.GetRoom(r.id)!.name).ToList();
         Assert.Equal(expected, vc.RewardCells.Select(c => c.TextLabel.Text));
         var pictures = row.rewards.Select(r => r.type == LevelRewardType.Currency

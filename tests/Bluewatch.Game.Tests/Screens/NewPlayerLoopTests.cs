@@ -90,8 +90,13 @@ public sealed class NewPlayerLoopTests
         game.Clock.Advance(mission.stateDuration + 2);
         game.Host.Wait(0.5);
         Tap(hub.mapController.GetPinScreenPoint(hub.mapController.GetPinForMission(mission)!));
-        Tap(((Bluewatch.Game.Missions.Ui.MissionScreens)hub.mapController.screens!).RewardsVC.continueButton);
+        var rewards = ((Bluewatch.Game.Missions.Ui.MissionScreens)hub.mapController.screens!).RewardsVC;
+        Tap(rewards.continueButton);
         Assert.True(hub.progressController.experience > 0);
+        // The first mission brings level 2: its rewards screen follows the mission's, and its coins pay the third hire.
+        Assert.Equal(2, hub.progressController.level);
+        Assert.Same(rewards, hub.navigationController.TopMost);
+        Tap(rewards.continueButton);
         Tap(hub.hudVC.Descendant("HQ"));
 
         Hire();
