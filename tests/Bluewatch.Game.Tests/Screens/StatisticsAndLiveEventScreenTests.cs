@@ -29,9 +29,9 @@ public sealed class StatisticsAndLiveEventScreenTests
         var vc = Assert.IsType<StatisticsVC>(s.Top);
         var stats = s.Hub.statsController;
         Assert.Equal(stats.StatTypes.Count, vc.Cells.Count);
-        Assert.Equal(stats.StatTypes.Select(t => stats.GetStatTitle(t) + ": <color=white>" + stats.GetStatAmount(t) + "</color>"),
+        Assert.Equal(stats.StatTypes.Select(t => stats.GetStatTitle(t) + ": <color=#FFFFFF>" + stats.GetStatAmount(t) + "</color>"),
             vc.Cells.Select(c => c.TitleLabel.Text));
-        Assert.Equal(stats.GetStatTitle(StatType.CoinsCollected) + ": <color=white>" + stats.GetStatAmount(StatType.CoinsCollected) + "</color>",
+        Assert.Equal(stats.GetStatTitle(StatType.CoinsCollected) + ": <color=#FFFFFF>" + stats.GetStatAmount(StatType.CoinsCollected) + "</color>",
             vc.Cells[stats.StatTypes.ToList().IndexOf(StatType.CoinsCollected)].TitleLabel.Text);
         Assert.Contains("StatisticsScreenOpened", s.Hub.analyticsController.Tracked);
     }
@@ -53,7 +53,7 @@ public sealed class StatisticsAndLiveEventScreenTests
         s.Game.SettleScreens();
         s.Hub.navigationController.PresentViewController(s.Hud.statsVC);
         s.Frames();
-        Assert.Equal("Staff hired: <color=white>1</color>", s.Hud.statsVC.Cells[row].TitleLabel.Text);
+        Assert.Equal("Staff hired: <color=#FFFFFF>1</color>", s.Hud.statsVC.Cells[row].TitleLabel.Text);
         Assert.Equal(stats.StatTypes.Count, s.Hud.statsVC.Cells.Count);
         Assert.Contains("StatisticsScreenClosed", s.Hub.analyticsController.Tracked);
     }

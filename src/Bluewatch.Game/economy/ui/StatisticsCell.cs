@@ -12,6 +12,9 @@ public sealed class StatisticsCell : Widget
     /// <summary>Height of a row.</summary>
     public const float RowHeight = 84f;
 
+    /// <summary>Opens the white of a row's amount (the title around it is in the light accent).</summary>
+    public const string AmountTag = "<color=#FFFFFF>";
+
     private const float IconSize = 56f;
     private const float Gap = 20f;
 
@@ -29,7 +32,7 @@ public sealed class StatisticsCell : Widget
         titleLabel = Add(kit.Label("", new SKRect(Gap * 2 + IconSize, 0, width - Gap, RowHeight), TypeScale.Body, kit.Accent.LightBlue, bold: true));
     }
 
-    /// <summary>The row's text ("Missions completed: &lt;color=white&gt;12&lt;/color&gt;").</summary>
+    /// <summary>The row's text: the title, a colon and the amount in <see cref="AmountTag"/>.</summary>
     public Label TitleLabel => titleLabel;
 
     /// <summary>The picture shown ("fluent-emoji-flat/…").</summary>
@@ -39,6 +42,6 @@ public sealed class StatisticsCell : Widget
     public void Set(StatType type, string title, string amount)
     {
         icon.ImageName = "fluent-emoji-flat/" + StatPictures.For(type);
-        titleLabel.Text = title + ": <color=white>" + amount + Palette.EndTag;
+        titleLabel.Text = title + ": " + AmountTag + amount + Palette.EndTag;
     }
 }
