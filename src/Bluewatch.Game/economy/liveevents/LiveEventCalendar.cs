@@ -5,6 +5,9 @@ namespace Bluewatch.Game.Economy.LiveEvents;
 /// midnight of its day and month in a year; it runs from S 00:00:00 to S + (days − 1) 23:59:59 and is announced from
 /// S − (announcement days) 00:00:00 to S 00:00:00, every end included. The calendar repeats yearly, so the year
 /// before and after the current one are looked at too: an event of early January is announced in late December.
+/// As timers go, a window ends when its last second minus now is below 0: the running one once (last day 23:59:59)
+/// − now &lt; 0, the announcement once S − now &lt; 0; both read on whole seconds, so a clock between seconds
+/// still counts the second it is in.
 /// </summary>
 public static class LiveEventCalendar
 {
