@@ -57,6 +57,15 @@ public sealed class LiveEventEffectsTests
         Assert.Equal(new Figures(quiet.Coins, quiet.Xp, quiet.MissionsOnMap, quiet.EnergyInterval, false, false, false), quiet);
     }
 
+    [Theory]
+    [InlineData(MissionLiveEvent.DoubleXP, LiveEventType.DoubleXP)]
+    [InlineData(MissionLiveEvent.DoubleMoney, LiveEventType.DoubleMoney)]
+    [InlineData(MissionLiveEvent.DoubleGems, LiveEventType.DoubleGems)]
+    [InlineData(MissionLiveEvent.MissionsFinishFaster, LiveEventType.MissionsFinishFaster)]
+    [InlineData(MissionLiveEvent.DoubleItems, LiveEventType.DoubleItems)]
+    public void The_missions_ask_for_the_calendars_own_numbers(int missionNumber, LiveEventType type) =>
+        Assert.Equal((int)type, missionNumber);
+
     [Fact]
     public void The_energy_currency_regenerates_twice_as_fast_while_its_event_runs()
     {
