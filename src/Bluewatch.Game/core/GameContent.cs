@@ -30,12 +30,18 @@ public sealed class GameContent
     /// <summary>The city map: places, road paths, fleet and look.</summary>
     public MapContent Map { get; }
 
+    /// <summary>The statistics shown and the live-event calendar.</summary>
+    public EventsContent Events { get; init; } = new() { StatTypes = [], LiveEventConfigs = [], LiveEventSchedules = [] };
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
         return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
-            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms));
+            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms))
+        {
+            Events = EventsContentLoader.Load(content, layout),
+        };
     }
 
     /// <summary>A fresh live level table (the rewards it derives from the rooms included).</summary>
