@@ -34,7 +34,7 @@ public sealed class HudScreenButtonsTests
         { "fast-forward", Locked },
         { "levelUpPromotionButton", Locked },
         { "liveEventButton", Locked },
-        { "daily-missions", Locked },
+        { "daily-missions", nameof(Game.Activities.Ui.DailyMissionsVC) },
     };
 
     /// <summary>The locked buttons and the key of the screen that unlocks each.</summary>
@@ -47,7 +47,6 @@ public sealed class HudScreenButtonsTests
         { "fast-forward", nameof(ScreenKeys.FastForward) },
         { "levelUpPromotionButton", nameof(ScreenKeys.LevelUpPromotion) },
         { "liveEventButton", nameof(ScreenKeys.LiveEvent) },
-        { "daily-missions", nameof(ScreenKeys.DailyMissions) },
     };
 
     // A game where every optional button shows: the offer, a running live event and the daily missions.
