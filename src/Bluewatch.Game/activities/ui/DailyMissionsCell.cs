@@ -108,7 +108,7 @@ public sealed class DailyMissionsCell : TaskCell
         var progress = mission.state == DailyMissionState.Appeared
             ? NumUtil.Format(mission.amount) + "/" + NumUtil.Format(mission.amountRequired)
             : "";
-        // The progress shows in the pill at the right end, where the button comes once the mission is done.
+        // The progress shows in the bar at the right end, where the button comes once the mission is done.
         SetTexts(template?.icon ?? "clipboard", daily.GetTitle(mission), "");
         var currency = mission.rewards.FirstOrDefault(r => r.type == TaskRewardType.Currency);
         var experience = mission.rewards.FirstOrDefault(r => r.type == TaskRewardType.Experience);
@@ -118,7 +118,7 @@ public sealed class DailyMissionsCell : TaskCell
         switch (mission.state)
         {
             case DailyMissionState.Appeared:
-                ShowTimer(progress);
+                ShowProgress(mission.amountRequired > 0 ? (float)mission.amount / mission.amountRequired : 0f, progress);
                 break;
             case DailyMissionState.Completed:
                 ShowButton(ClaimCaption);

@@ -32,6 +32,7 @@ public class TaskCell : Widget
     private const float CheckSize = 76f;
     private const float SpinnerSize = 60f;
     private const float SpinnerDegreesPerSecond = -200f;
+    private const float ProgressHeight = 44f;
 
     private readonly Sprite card;
     private readonly SvgSprite icon;
@@ -39,6 +40,9 @@ public class TaskCell : Widget
     private readonly SvgSprite experienceIcon;
     private readonly SvgSprite checkImage;
     private readonly SvgSprite spinner;
+    private readonly ProgressBar progressBar;
+    private readonly float textTop;
+    private readonly float textBottom;
     private float spinnerSeconds;
 
     /// <summary>Makes an empty row of a width.</summary>
@@ -52,7 +56,9 @@ public class TaskCell : Widget
         var rightEdge = width - Gap - ButtonWidth - Gap;
         var rewardsLeft = rightEdge - RewardWidth * 2;
         var textLeft = Gap * 2 + IconSize;
-        titleLabel = Add(kit.Label("", new SKRect(textLeft, 16, rewardsLeft - Gap, 72), TypeScale.Body, SKColors.White, bold: true));
+        textTop = 16;
+        textBottom = RowHeight - 16;
+        titleLabel = Add(kit.Label("", new SKRect(textLeft, textTop, rewardsLeft - Gap, 72), TypeScale.Body, SKColors.White, bold: true));
         titleLabel.RichText = true;
         statusLabel = Add(kit.Label("", new SKRect(textLeft, 74, rewardsLeft - Gap, 116), TypeScale.Small, kit.Accent.LightBlue));
         statusLabel.RichText = true;
@@ -70,6 +76,11 @@ public class TaskCell : Widget
         claimButton.Clicked += HandleClick;
         timeRemaining = Add(new TimerPill(kit, ButtonWidth));
         timeRemaining.Position = new SKPoint(actionLeft, (RowHeight - TimerPill.Height) / 2f);
+        progressBar = Add(new ProgressBar(kit, new SKSize(ButtonWidth, ProgressHeight), Palette.Success)
+        {
+            Position = new SKPoint(actionLeft, (RowHeight - ProgressHeight) / 2f),
+            Name = "progress",
+        });
         checkImage = Add(kit.Picture(ClaimedPicture, CheckSize));
         checkImage.Position = new SKPoint(actionLeft + (ButtonWidth - CheckSize) / 2f, (RowHeight - CheckSize) / 2f);
         spinner = Add(kit.Glyph("sync", SpinnerSize, SKColors.White));
@@ -119,7 +130,11 @@ public class TaskCell : Widget
         icon.ImageName = picture.Contains('/', StringComparison.Ordinal) ? picture : "fluent-emoji-flat/" + picture;
         titleLabel.Text = title;
         statusLabel.Text = status;
-        statusLabel.Visible = status.Length > 0;
+        var hasStatus = status.Length > 0;
+        statusLabel.Visible = hasStatus;
+        // Alone, the title takes the row's middle; with a status line it sits above it.
+        titleLabel.Position = new SKPoint(titleLabel.Position.X, textTop);
+        titleLabel.Size = new SKSize(titleLabel.Size.Width, hasStatus ? statusLabel.Position.Y - textTop : textBottom - textTop);
     }
 
     /// <summary>Shows the currency reward (its picture and amount) and the experience reward.</summary>
@@ -145,14 +160,26 @@ public class TaskCell : Widget
         timeRemaining.SetText(text);
     }
 
+    /// <summary>The right end: a bar of the progress made with its "amount/required" text.</summary>
+    protected void ShowProgress(float fill, string text)
+    {
+        ShowOnly(progress: true);
+        progressBar.Value = Math.Clamp(fill, 0f, 1f);
+        progressBar.SetLabel(Kit, text);
+    }
+
+    /// <summary>The progress text of a mission in progress; null when no bar shows.</summary>
+    public string? ProgressText => progressBar.Visible ? progressBar.Label?.Text : null;
+
     /// <summary>The right end: the claimed tick.</summary>
     protected void ShowClaimed() => ShowOnly(check: true);
 
     /// <summary>Shows or hides the waiting spinner.</summary>
     protected void SetSpinner(bool shown) => spinner.Visible = shown;
 
-    private void ShowOnly(bool button = false, bool timer = false, bool check = false)
+    private void ShowOnly(bool button = false, bool timer = false, bool check = false, bool progress = false)
     {
+        progressBar.Visible = progress;
         claimButton.Visible = button;
         timeRemaining.Visible = timer;
         checkImage.Visible = check;
