@@ -101,7 +101,6 @@ public sealed class DailyMissionsScreenTests
         game.Idle.Claim(game.FinishFirstIdleJob());
         game.Idle.Start(game.Idle.activeMissions[1]);
         var (app, data) = game.Daily.TodaysAppTask!.Value;
-        game.Daily.PressAppTask(app, data);
         game.Daily.PressShareTask();
         game.Hub.navigationController.PopAllViewController();
         game.Advance(60);
@@ -114,10 +113,10 @@ public sealed class DailyMissionsScreenTests
         game.Hub.events.StaffHired.Raise(new Game.Core.Events.StaffHired(game.Hub.staffController.staffs[0], false));
         Assert.True(File.Exists(game.Screenshot($"daily-waiting-{layout}-{width}")));
         game.Advance(DailyMissionsController.VerifyWaitSeconds + 1);
-        game.Daily.PressAppTask(app, data);
         game.Hub.events.StaffHired.Raise(new Game.Core.Events.StaffHired(game.Hub.staffController.staffs[0], false));
         game.Hub.events.StaffHired.Raise(new Game.Core.Events.StaffHired(game.Hub.staffController.staffs[0], false));
         Assert.True(File.Exists(game.Screenshot($"daily-{layout}-{width}")));
+        Assert.Equal(DailyMissionsCell.ClaimCaption, screen.DailyCells[0].ButtonCaption);
         Assert.Equal(DailyMissionsCell.ClaimCaption, screen.DailyCells[1].ButtonCaption);
     }
 }

@@ -30,7 +30,7 @@ public class TaskCell : Widget
     private const float RewardIconSize = 44f;
     private const float RewardWidth = 150f;
     private const float CheckSize = 76f;
-    private const float SpinnerSize = 60f;
+    private const float SpinnerSize = 48f;
     private const float SpinnerDegreesPerSecond = -200f;
     private const float ProgressHeight = 44f;
 
@@ -83,9 +83,11 @@ public class TaskCell : Widget
         });
         checkImage = Add(kit.Picture(ClaimedPicture, CheckSize));
         checkImage.Position = new SKPoint(actionLeft + (ButtonWidth - CheckSize) / 2f, (RowHeight - CheckSize) / 2f);
-        spinner = Add(kit.Glyph("sync", SpinnerSize, SKColors.White));
+        // On the picture's lower corner, clear of the texts.
+        spinner = Add(kit.Glyph("sync", SpinnerSize, Palette.Highlight));
         spinner.Pivot = new SKPoint(0.5f, 0.5f);
-        spinner.Position = new SKPoint(rewardsLeft - Gap - SpinnerSize / 2f, RowHeight / 2f);
+        spinner.Position = new SKPoint(Gap + IconSize - SpinnerSize / 3f, (RowHeight + IconSize) / 2f - SpinnerSize / 3f);
+        spinner.DrawOrder = 1;
     }
 
     /// <summary>The kit the row draws with.</summary>
