@@ -89,7 +89,10 @@ public sealed partial class DailyMissionsVC : PanelScreen
         RefreshDisplay();
         idleScrollRect.ScrollOffset = SKPoint.Empty;
         dailyScrollRect.ScrollOffset = SKPoint.Empty;
+        // Back on the idle tab without the press's sound and report: the player did not press it.
+        tabs.Selected -= OnTabSelected;
         tabs.Select(IdleTab);
+        tabs.Selected += OnTabSelected;
         ShowTab(IdleTab);
         UpdateCountdown();
     }
