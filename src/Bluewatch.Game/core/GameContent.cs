@@ -1,4 +1,5 @@
 using Bluewatch.Engine.Files;
+using Bluewatch.Game.Activities.Content;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions.Content;
@@ -10,8 +11,9 @@ namespace Bluewatch.Game.Core;
 public sealed class GameContent
 {
     /// <summary>Makes the content from loaded parts.</summary>
-    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map)
+    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map, ActivitiesContent activities)
     {
+        Activities = activities;
         Layout = layout;
         Progression = progression;
         Missions = missions;
@@ -33,12 +35,16 @@ public sealed class GameContent
     /// <summary>The statistics shown and the live-event calendar.</summary>
     public EventsContent Events { get; init; } = new() { StatTypes = [], LiveEventConfigs = [], LiveEventSchedules = [] };
 
+    /// <summary>Idle missions, daily missions and the promoted apps.</summary>
+    public ActivitiesContent Activities { get; }
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
         return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
-            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms))
+            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms),
+            ActivitiesContentLoader.Load(content, layout, rooms))
         {
             Events = EventsContentLoader.Load(content, layout),
         };

@@ -76,8 +76,11 @@ public partial class GameController
         statsController = controllers.Add(new StatsController(content.Events.StatTypes, new StatsWorld(this), events));
         mapController = controllers.Add(new MapController(content.Map, new MapWorld(this)), m => m.Update());
         missionController = controllers.Add(new MissionController(content.Missions, new MissionsWorld(this), mapController), m => m.UpdateMissions());
-        idleMissionController = controllers.Add(new IdleMissionsController());
-        dailyMissionsController = controllers.Add(new DailyMissionsController(events));
+        var tasksWorld = new TasksWorld(this);
+        idleMissionController = controllers.Add(new IdleMissionsController(content.Activities.IdleTemplates, content.Activities.IdleMissionsName, tasksWorld),
+            i => i.UpdateMissions());
+        dailyMissionsController = controllers.Add(new DailyMissionsController(content.Activities, tasksWorld), d => d.UpdateMissions());
+        statsController.CountTaskClaims(events);
         if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController(clock));
         if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left), name: "CarSpawnerLeft");
         if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
@@ -94,5 +97,7 @@ public partial class GameController
         hudVC.signals.ImportantMapMissionsCount = missionController.GetImportantMissionsCount;
         hudVC.signals.CurrentLiveEvent = liveEventsController.GetCurrentBadge;
         hudVC.signals.UpcomingLiveEvent = liveEventsController.GetUpcomingBadge;
+        hudVC.signals.IsDailyMissionsUnlocked = dailyMissionsController.IsDailyMissionsUnlocked;
+        hudVC.signals.ImportantDailyMissionsCount = () => dailyMissionsController.GetImportantMissionsCount() + idleMissionController.GetImportantMissionsCount();
     }
 }

@@ -17,6 +17,16 @@ public sealed partial class StatsController
         events.TrainingFinished.Subscribe(OnTrainingFinished);
     }
 
+    /// <summary>
+    /// Starts counting claimed idle and daily missions. The hub calls it once the daily missions listen: they judge
+    /// whether their feature was open before a claim, and a claim counted here is what opens it.
+    /// </summary>
+    public void CountTaskClaims(GameEvents events)
+    {
+        events.IdleMissionClaimed.Subscribe(_ => OnIdleMissionCompleted());
+        events.DailyMissionClaimed.Subscribe(_ => OnDailyMissionCompleted());
+    }
+
     private void OnMissionClaimed(MissionClaimed e) => OnMissionFinished(e.Succeeded);
 
     private void OnCurrencyCollected(CurrencyCollected e) => OnCurrencyCollected(e.Currency.id, e.Amount);

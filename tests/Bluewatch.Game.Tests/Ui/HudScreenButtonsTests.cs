@@ -34,7 +34,7 @@ public sealed class HudScreenButtonsTests
         { "fast-forward", Locked },
         { "levelUpPromotionButton", Locked },
         { "liveEventButton", nameof(Game.Economy.Ui.LiveEventVC) },
-        { "daily-missions", Locked },
+        { "daily-missions", nameof(Game.Activities.Ui.DailyMissionsVC) },
     };
 
     /// <summary>The locked buttons and the key of the screen that unlocks each.</summary>
@@ -46,7 +46,6 @@ public sealed class HudScreenButtonsTests
         { "fortune-wheel", nameof(ScreenKeys.FortuneWheel) },
         { "fast-forward", nameof(ScreenKeys.FastForward) },
         { "levelUpPromotionButton", nameof(ScreenKeys.LevelUpPromotion) },
-        { "daily-missions", nameof(ScreenKeys.DailyMissions) },
     };
 
     // Noon of a day inside the police calendar's March event, and two days before its first day.

@@ -56,4 +56,10 @@ public sealed class GameEvents
 
     /// <summary>A level was reached.</summary>
     public EventChannel<LevelReached> LevelReached { get; } = new();
+
+    /// <summary>An idle mission was claimed.</summary>
+    public EventChannel<IdleMissionClaimed> IdleMissionClaimed { get; } = new();
+
+    /// <summary>A daily mission, the app-install task or the invite task was claimed.</summary>
+    public EventChannel<DailyMissionClaimed> DailyMissionClaimed { get; } = new();
 }

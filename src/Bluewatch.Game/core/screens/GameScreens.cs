@@ -1,3 +1,4 @@
+using Bluewatch.Game.Activities.Ui;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy.Ui;
 using Bluewatch.Game.Headquarters;
@@ -39,6 +40,7 @@ public static class GameScreens
         registry.Register(ScreenKeys.LiveEventAnnouncement, () => new LiveEventAnnouncementVC(gameController));
         registry.Register(ScreenKeys.MissionStart, () => new MissionStartVC(gameController));
         registry.Register(ScreenKeys.Rewards, () => new RewardsVC(gameController));
+        registry.Register(ScreenKeys.DailyMissions, () => new DailyMissionsVC(gameController));
         // The controller is read when the first video is asked for, so the order the hub builds its parts in does not matter.
         registry.Register(ScreenKeys.RewardedVideo, () => new RewardedVideoStandInVC(gameController, gameController.adController.OnVideoEnded));
     }

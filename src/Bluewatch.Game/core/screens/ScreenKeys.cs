@@ -1,3 +1,4 @@
+using Bluewatch.Game.Activities.Ui;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy.Ui;
 using Bluewatch.Game.Headquarters;
@@ -50,8 +51,8 @@ public static class ScreenKeys
     /// <summary>The in-game stand-in of a rewarded video.</summary>
     public static readonly ScreenKey<RewardedVideoStandInVC> RewardedVideo = new(nameof(RewardedVideo));
 
-    /// <summary>Daily and idle missions (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> DailyMissions = new(nameof(DailyMissions));
+    /// <summary>Idle and daily missions.</summary>
+    public static readonly ScreenKey<DailyMissionsVC> DailyMissions = new(nameof(DailyMissions));
     /// <summary>Settings (not built yet).</summary>
     public static readonly ScreenKey<ViewController> Settings = new(nameof(Settings));
     /// <summary>The gems shop (not built yet).</summary>
