@@ -30,12 +30,19 @@ public sealed class GameContent
     /// <summary>The city map: places, road paths, fleet and look.</summary>
     public MapContent Map { get; }
 
+    /// <summary>The fortune wheel's eight prize slots, in wheel order.</summary>
+    public IReadOnlyList<Activities.Wheel.FortuneWheelSlot> Wheel { get; init; } = [];
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
-        return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
-            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms));
+        var progression = ProgressionContentLoader.Load(content, layout, rooms);
+        return new GameContent(rooms, progression,
+            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms))
+        {
+            Wheel = Activities.Wheel.WheelContentLoader.Load(content, layout, rooms, progression),
+        };
     }
 
     /// <summary>A fresh live level table (the rewards it derives from the rooms included).</summary>

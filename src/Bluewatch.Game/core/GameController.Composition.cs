@@ -82,7 +82,7 @@ public partial class GameController
         if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
         cloudSpawner = controllers.Add(new CloudSpawner());
         tutorialController = controllers.Add(new TutorialController(events));
-        fortuneWheelController = controllers.Add(new FortuneWheelController());
+        fortuneWheelController = controllers.Add(new FortuneWheelController(content.Wheel, new Activities.Wheel.FortuneWheelWorld(this), events));
         promotionsController = controllers.Add(new PromotionsController());
         localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(events));
         liveEventsController = controllers.Add(new LiveEventsController());
@@ -91,5 +91,7 @@ public partial class GameController
         mapController.screens = new Missions.Ui.MissionScreens(this);
         hudVC = hudLayer.Add(new Hud(this));
         hudVC.signals.ImportantMapMissionsCount = missionController.GetImportantMissionsCount;
+        hudVC.signals.IsSpinAvailable = fortuneWheelController.IsSpinAvailable;
+        hudVC.signals.IsSpinVideoAvailable = fortuneWheelController.IsVideoAvailable;
     }
 }

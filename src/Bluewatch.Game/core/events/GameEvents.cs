@@ -56,4 +56,7 @@ public sealed class GameEvents
 
     /// <summary>A level was reached.</summary>
     public EventChannel<LevelReached> LevelReached { get; } = new();
+
+    /// <summary>The fortune wheel was spun (its prize is already paid).</summary>
+    public EventChannel<WheelSpun> WheelSpun { get; } = new();
 }
