@@ -33,6 +33,9 @@ public sealed class GameContent
     /// <summary>The fortune wheel's eight prize slots, in wheel order.</summary>
     public IReadOnlyList<Activities.Wheel.FortuneWheelSlot> Wheel { get; init; } = [];
 
+    /// <summary>The tutorial's dialogs, in id order.</summary>
+    public IReadOnlyList<Activities.Tutorial.TutorialDialog> Tutorial { get; init; } = [];
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
@@ -42,6 +45,7 @@ public sealed class GameContent
             MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms))
         {
             Wheel = Activities.Wheel.WheelContentLoader.Load(content, layout, rooms, progression),
+            Tutorial = Activities.Tutorial.TutorialContentLoader.Load(content, layout, rooms),
         };
     }
 

@@ -81,7 +81,7 @@ public partial class GameController
         if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left), name: "CarSpawnerLeft");
         if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
         cloudSpawner = controllers.Add(new CloudSpawner());
-        tutorialController = controllers.Add(new TutorialController(events));
+        tutorialController = controllers.Add(new TutorialController(content.Tutorial, new Activities.Tutorial.TutorialWorld(this), events, kit), t => t.Update());
         fortuneWheelController = controllers.Add(new FortuneWheelController(content.Wheel, new Activities.Wheel.FortuneWheelWorld(this), events));
         promotionsController = controllers.Add(new PromotionsController());
         localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(events));
