@@ -2,7 +2,6 @@ using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Headquarters;
-using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
 using SkiaSharp;
 
@@ -59,7 +58,7 @@ public sealed class TutorialWorld(GameController gameController) : ITutorialWorl
         if (IsRoomDialog(dialog) && gc.navigationController.TopMost is BuildVC build)
             return build.Cells.FirstOrDefault(c => c.item?.buildableRoom.id == dialog.value) is { } cell ? CentreOf(cell.buyButton) : null;
         if (IsRoomDialog(dialog) && gc.buildModeRoom is { } placing && placing.id == dialog.value)
-            return gc.roomsController.rooms.FirstOrDefault(r => r.highlighted && r.active) is { } slot ? RoomCentre(slot) : null;
+            return gc.roomsController.emptySlots.FirstOrDefault(e => e.highlighted) is { } slot ? RoomCentre(slot) : null;
         if (IsAnyScreenShown) return null;
         if (dialog.target.StartsWith(TutorialContentLoader.HudTarget, StringComparison.Ordinal))
             return gc.hudVC is { } hud && Find(hud, dialog.target[TutorialContentLoader.HudTarget.Length..]) is { } button ? CentreOf(button) : null;
@@ -73,7 +72,7 @@ public sealed class TutorialWorld(GameController gameController) : ITutorialWorl
     private static bool IsRoomDialog(TutorialDialog d) => d.continueBehaviour is TutorialContinue.RoomPlaced or TutorialContinue.RoomBuilt;
 
     private SKPoint RoomCentre(Room room) =>
-        gc.mainCamera.WorldToScreen(new SKPoint(room.position.X, -(room.position.Y + BuildingLayout.FloorHeight / 2)));
+        gc.mainCamera.WorldToScreen(new SKPoint(room.position.X, -room.position.Y));
 
     private static SKPoint CentreOf(Widget widget)
     {
