@@ -120,6 +120,9 @@ public sealed class TutorialView : Node
             : new SKPoint(area.Left + Margin, area.Bottom - Margin - BoxSize.Height);
 
         var target = targetOnScreen is { } screen ? HitTesting.ScreenToLocal(this, screen) : (SKPoint?)null;
+        // A target behind the bottom box (a map pin, a low room) sends the box to the top.
+        if (target is { } behind && box.Position.Y < behind.Y + ArrowDistance && behind.X < box.Position.X + BoxSize.Width)
+            box.Position = new SKPoint(area.MidX - BoxSize.Width / 2, area.Top + TopClearance);
         arrow.Visible = ring.Visible = target is not null;
         dim.Visible = target is not null && !screenOpen;
         if (target is not { } t) return;

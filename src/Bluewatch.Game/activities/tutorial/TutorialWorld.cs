@@ -60,6 +60,7 @@ public sealed class TutorialWorld(GameController gameController) : ITutorialWorl
         if (IsRoomDialog(dialog) && gc.buildModeRoom is { } placing && placing.id == dialog.value)
             return gc.roomsController.emptySlots.FirstOrDefault(e => e.highlighted) is { } slot ? RoomCentre(slot) : null;
         if (IsAnyScreenShown) return null;
+        if (gc.mapNode.Active) return MissionPinOnScreen(dialog.continueBehaviour);
         if (dialog.target.StartsWith(TutorialContentLoader.HudTarget, StringComparison.Ordinal))
             return gc.hudVC is { } hud && Find(hud, dialog.target[TutorialContentLoader.HudTarget.Length..]) is { } button ? CentreOf(button) : null;
         if (dialog.target.StartsWith(TutorialContentLoader.RoomTarget, StringComparison.Ordinal) && !gc.mapNode.Active
@@ -67,6 +68,28 @@ public sealed class TutorialWorld(GameController gameController) : ITutorialWorl
             && gc.roomsController.GetRoom(roomId) is { } room && room.IsBuild())
             return RoomCentre(room);
         return null;
+    }
+
+    // On the map a mission dialog points at the pin to press nearest the middle of the screen: one waiting to
+    // start, or one finished to claim.
+    private SKPoint? MissionPinOnScreen(TutorialContinue waitingFor)
+    {
+        Func<Mission, bool>? wanted = waitingFor switch
+        {
+            TutorialContinue.MissionStarted => m => m.state == MissionState.Appeared,
+            TutorialContinue.MissionClaimed => m => m.IsCompleted,
+            _ => null,
+        };
+        if (wanted is null) return null;
+        var middle = new SKPoint(ScreenSize.Width / 2, ScreenSize.Height / 2);
+        SKPoint? best = null;
+        foreach (var pin in gc.mapController.activePins)
+        {
+            if (!pin.Active || pin.mission is not { } mission || !wanted(mission)) continue;
+            var at = HitTesting.LocalToScreen(pin).MapPoint(SKPoint.Empty);
+            if (best is null || SKPoint.Distance(at, middle) < SKPoint.Distance(best.Value, middle)) best = at;
+        }
+        return best;
     }
 
     private static bool IsRoomDialog(TutorialDialog d) => d.continueBehaviour is TutorialContinue.RoomPlaced or TutorialContinue.RoomBuilt;
