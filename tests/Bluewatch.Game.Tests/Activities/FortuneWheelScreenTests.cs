@@ -54,6 +54,9 @@ public sealed class FortuneWheelScreenTests
         Assert.Equal(before[won] + slots[won].amount, Holding(game, slots[won]));
         var rewards = Assert.IsType<RewardsVC>(game.Hub.navigationController.TopMost);
         Assert.Equal(RewardsVC.ModeBundle, rewards.mode);
+        Assert.True(rewards.rewardBG.Visible);
+        Assert.False(rewards.successBG.Visible);
+        Assert.Equal(FortuneWheelVC.RewardText, rewards.descriptionText.Text);
         Assert.Equal(won, WheelSpin.SlotUnder(wheel.Disc.Rotation));
         Assert.Equal(FortuneWheelVC.UnavailableText, wheel.SpinButton.Label!.Text);
     }
