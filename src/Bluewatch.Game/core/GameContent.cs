@@ -38,15 +38,24 @@ public sealed class GameContent
     /// <summary>Idle missions, daily missions and the promoted apps.</summary>
     public ActivitiesContent Activities { get; }
 
+    /// <summary>The fortune wheel's eight prize slots, in wheel order.</summary>
+    public IReadOnlyList<Game.Activities.Wheel.FortuneWheelSlot> Wheel { get; init; } = [];
+
+    /// <summary>The tutorial's dialogs, in id order.</summary>
+    public IReadOnlyList<Game.Activities.Tutorial.TutorialDialog> Tutorial { get; init; } = [];
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
-        return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
+        var progression = ProgressionContentLoader.Load(content, layout, rooms);
+        return new GameContent(rooms, progression,
             MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms),
             ActivitiesContentLoader.Load(content, layout, rooms))
         {
             Events = EventsContentLoader.Load(content, layout),
+            Wheel = Game.Activities.Wheel.WheelContentLoader.Load(content, layout, rooms, progression),
+            Tutorial = Game.Activities.Tutorial.TutorialContentLoader.Load(content, layout, rooms),
         };
     }
 

@@ -85,8 +85,8 @@ public partial class GameController
         if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left), name: "CarSpawnerLeft");
         if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
         cloudSpawner = controllers.Add(new CloudSpawner());
-        tutorialController = controllers.Add(new TutorialController(events));
-        fortuneWheelController = controllers.Add(new FortuneWheelController());
+        tutorialController = controllers.Add(new TutorialController(content.Tutorial, new Activities.Tutorial.TutorialWorld(this), events, kit), t => t.Update());
+        fortuneWheelController = controllers.Add(new FortuneWheelController(content.Wheel, new Activities.Wheel.FortuneWheelWorld(this), events));
         promotionsController = controllers.Add(new PromotionsController());
         localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(events));
         liveEventsController = controllers.Add(new LiveEventsController(content.Events.LiveEventConfigs, content.Events.LiveEventSchedules, clock));
@@ -99,5 +99,7 @@ public partial class GameController
         hudVC.signals.UpcomingLiveEvent = liveEventsController.GetUpcomingBadge;
         hudVC.signals.IsDailyMissionsUnlocked = dailyMissionsController.IsDailyMissionsUnlocked;
         hudVC.signals.ImportantDailyMissionsCount = () => dailyMissionsController.GetImportantMissionsCount() + idleMissionController.GetImportantMissionsCount();
+        hudVC.signals.IsSpinAvailable = fortuneWheelController.IsSpinAvailable;
+        hudVC.signals.IsSpinVideoAvailable = fortuneWheelController.IsVideoAvailable;
     }
 }

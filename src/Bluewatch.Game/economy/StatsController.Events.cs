@@ -15,6 +15,7 @@ public sealed partial class StatsController
         events.RoomUpgradeStarted.Subscribe(OnRoomUpgradeStarted);
         events.StaffHired.Subscribe(OnStaffHired);
         events.TrainingFinished.Subscribe(OnTrainingFinished);
+        events.WheelSpun.Subscribe(_ => OnFortuneWheelSpinned());
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed class HudScreenButtonsTests
         { "plus-0", Locked },
         { "plus-1", Locked },
         { "plus-2", Locked },
-        { "fortune-wheel", Locked },
+        { "fortune-wheel", nameof(Game.Activities.Wheel.FortuneWheelVC) },
         { "fast-forward", Locked },
         { "levelUpPromotionButton", Locked },
         { "liveEventButton", nameof(Game.Economy.Ui.LiveEventVC) },
@@ -43,7 +43,6 @@ public sealed class HudScreenButtonsTests
         { "plus-0", nameof(ScreenKeys.BuyMoney) },
         { "plus-1", nameof(ScreenKeys.BuyGems) },
         { "plus-2", nameof(ScreenKeys.BuyEnergy) },
-        { "fortune-wheel", nameof(ScreenKeys.FortuneWheel) },
         { "fast-forward", nameof(ScreenKeys.FastForward) },
         { "levelUpPromotionButton", nameof(ScreenKeys.LevelUpPromotion) },
     };

@@ -62,4 +62,7 @@ public sealed class GameEvents
 
     /// <summary>A daily mission, the app-install task or the invite task was claimed.</summary>
     public EventChannel<DailyMissionClaimed> DailyMissionClaimed { get; } = new();
+
+    /// <summary>The fortune wheel was spun (its prize is already paid).</summary>
+    public EventChannel<WheelSpun> WheelSpun { get; } = new();
 }

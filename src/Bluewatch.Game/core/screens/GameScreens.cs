@@ -41,6 +41,7 @@ public static class GameScreens
         registry.Register(ScreenKeys.MissionStart, () => new MissionStartVC(gameController));
         registry.Register(ScreenKeys.Rewards, () => new RewardsVC(gameController));
         registry.Register(ScreenKeys.DailyMissions, () => new DailyMissionsVC(gameController));
+        registry.Register(ScreenKeys.FortuneWheel, () => new Activities.Wheel.FortuneWheelVC(gameController));
         // The controller is read when the first video is asked for, so the order the hub builds its parts in does not matter.
         registry.Register(ScreenKeys.RewardedVideo, () => new RewardedVideoStandInVC(gameController, gameController.adController.OnVideoEnded));
     }

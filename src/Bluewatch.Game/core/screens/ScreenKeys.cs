@@ -61,8 +61,8 @@ public static class ScreenKeys
     public static readonly ScreenKey<ViewController> BuyMoney = new(nameof(BuyMoney));
     /// <summary>The energy shop (not built yet).</summary>
     public static readonly ScreenKey<ViewController> BuyEnergy = new(nameof(BuyEnergy));
-    /// <summary>The fortune wheel (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> FortuneWheel = new(nameof(FortuneWheel));
+    /// <summary>The fortune wheel.</summary>
+    public static readonly ScreenKey<Activities.Wheel.FortuneWheelVC> FortuneWheel = new(nameof(FortuneWheel));
     /// <summary>The fast-forward offer (not built yet).</summary>
     public static readonly ScreenKey<ViewController> FastForward = new(nameof(FastForward));
     /// <summary>The level-up offer (not built yet).</summary>
