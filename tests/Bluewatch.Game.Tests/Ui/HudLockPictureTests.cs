@@ -17,8 +17,8 @@ public sealed class HudLockPictureTests
     {
         { "fortune-wheel", 1280, 720 },
         { "fortune-wheel", 1920, 1080 },
-        { "plus-1", 1280, 720 },
-        { "plus-1", 1920, 1080 },
+        { "daily-missions", 1280, 720 },
+        { "daily-missions", 1920, 1080 },
     };
 
     [Theory]
@@ -26,6 +26,7 @@ public sealed class HudLockPictureTests
     public void A_locked_hud_button_draws_a_white_lock_on_a_navy_badge(string buttonName, int width, int height)
     {
         var game = UiGame.Running();
+        game.Hub.hudVC.signals.IsDailyMissionsUnlocked = () => true;
         game.Host.Runtime.Viewport.Resize(width, height);
         game.Host.Step(2);
         var hud = game.Hub.hudVC;

@@ -27,12 +27,12 @@ public sealed class HudScreenButtonsTests
         { "cancel", nameof(Game.Headquarters.BuildVC) },
         { "MAP", Map },
         { "HQ", Headquarters },
-        { "plus-0", Locked },
-        { "plus-1", Locked },
-        { "plus-2", Locked },
+        { "plus-0", nameof(Game.Shop.Ui.BuyMoneyVC) },
+        { "plus-1", nameof(Game.Shop.Ui.BuyGemsVC) },
+        { "plus-2", nameof(Game.Shop.Ui.BuyEnergyVC) },
         { "fortune-wheel", Locked },
-        { "fast-forward", Locked },
-        { "levelUpPromotionButton", Locked },
+        { "fast-forward", nameof(Game.Shop.Ui.FastForwardVC) },
+        { "levelUpPromotionButton", nameof(Game.Shop.Ui.LevelUpPromotionVC) },
         { "liveEventButton", Locked },
         { "daily-missions", Locked },
     };
@@ -40,12 +40,7 @@ public sealed class HudScreenButtonsTests
     /// <summary>The locked buttons and the key of the screen that unlocks each.</summary>
     public static TheoryData<string, string> LockedScreens => new()
     {
-        { "plus-0", nameof(ScreenKeys.BuyMoney) },
-        { "plus-1", nameof(ScreenKeys.BuyGems) },
-        { "plus-2", nameof(ScreenKeys.BuyEnergy) },
         { "fortune-wheel", nameof(ScreenKeys.FortuneWheel) },
-        { "fast-forward", nameof(ScreenKeys.FastForward) },
-        { "levelUpPromotionButton", nameof(ScreenKeys.LevelUpPromotion) },
         { "liveEventButton", nameof(ScreenKeys.LiveEvent) },
         { "daily-missions", nameof(ScreenKeys.DailyMissions) },
     };

@@ -56,4 +56,10 @@ public sealed class GameEvents
 
     /// <summary>A level was reached.</summary>
     public EventChannel<LevelReached> LevelReached { get; } = new();
+
+    /// <summary>An offer of a shop or a promotion was granted.</summary>
+    public EventChannel<OfferBought> OfferBought { get; } = new();
+
+    /// <summary>A rewarded video of a shop ended, rewarded or not.</summary>
+    public EventChannel<RewardedVideoEnded> RewardedVideoEnded { get; } = new();
 }
