@@ -30,6 +30,7 @@ public sealed class FastForwardVC : PanelScreen
     private const float ActiveMarkY = -80.3f;
     private const float IdleMarkY = -54.5f;
     private const float MarkWidth = 300f;
+    private const float MarkDrop = 40f;
     private const float MarkHeight = 100f;
     private readonly Label timeRemainingText;
     private readonly Label x2Text;
@@ -53,9 +54,9 @@ public sealed class FastForwardVC : PanelScreen
             OutlineWidth = 6,
         });
         x2Text = ScreenPanel.Add(kit.Label(X2Text, new SKRect(0, 0, MarkWidth, MarkHeight), TypeScale.Title, Palette.Danger, bold: true, align: TextAlign.Center));
-        ScreenPanel.Add(kit.Label(DescriptionText, new SKRect(area.Left, area.Top + 380, area.Right, area.Top + 460),
+        ScreenPanel.Add(kit.Label(DescriptionText, new SKRect(area.Left, area.Top + 420, area.Right, area.Top + 500),
             TypeScale.Body, kit.Accent.Text, align: TextAlign.Center));
-        timeRemainingText = ScreenPanel.Add(kit.Label("", new SKRect(area.Left, area.Top + 470, area.Right, area.Top + 540),
+        timeRemainingText = ScreenPanel.Add(kit.Label("", new SKRect(area.Left, area.Top + 510, area.Right, area.Top + 580),
             TypeScale.Heading, kit.Accent.Text, bold: true, align: TextAlign.Center));
         buyButton = ScreenPanel.Add(KitButtons.Confirm(kit, new SKSize(DialogLayout.ButtonWidth, KitButtons.Height), BuyButtonText));
         buyButton.Position = new SKPoint(area.MidX - DialogLayout.ButtonWidth / 2, area.Bottom - KitButtons.Height);
@@ -66,7 +67,7 @@ public sealed class FastForwardVC : PanelScreen
     public Button BuyButton => buyButton;
 
     /// <summary>The time line.</summary>
-    public string TimeRemainingText => timeRemainingText.Text;
+    public string TimeRemainingText { get; private set; } = "";
 
     /// <summary>Whether the running-offer circle shows.</summary>
     public bool ShowsOverlayCircle => overlayCircle.Visible;
@@ -91,13 +92,14 @@ public sealed class FastForwardVC : PanelScreen
     {
         var promotions = gameController.promotionsController;
         var active = promotions.IsFastForwardActive();
-        timeRemainingText.Text = active
+        TimeRemainingText = active
             ? "此加成将持续 " + Palette.HighlightTag + NumUtil.FormatRemainingTime(promotions.FastForwardRemaining) + Palette.EndTag + "!"
             : "此加成将持续 " + Palette.HighlightTag + "7 天" + Palette.EndTag + "!";
+        timeRemainingText.Text = Palette.ForLightPanel(TimeRemainingText);
         buyButton.Active = !active;
         overlayCircle.Visible = active;
-        // The mark sits higher on the running circle than on the idle clock.
-        x2Text.Position = new SKPoint(markCentre.X - MarkWidth / 2, markCentre.Y - MarkHeight / 2 + (active ? ActiveMarkY : IdleMarkY) + CircleSide / 2);
+        // The mark drops below the running circle, which is wider than the idle clock (offsets measured upwards).
+        x2Text.Position = new SKPoint(markCentre.X - MarkWidth / 2, markCentre.Y - MarkHeight / 2 + MarkDrop - (active ? ActiveMarkY : IdleMarkY));
     }
 
     /// <summary>Start: 7 days of fast forward from now, the missions on the map halved, then the confirmation.</summary>

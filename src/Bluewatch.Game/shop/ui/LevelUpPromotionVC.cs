@@ -71,10 +71,10 @@ public sealed class LevelUpPromotionVC : PanelScreen
     public Button BuyButton => buyButton;
 
     /// <summary>The level line.</summary>
-    public string DiscountInfoText => discountInfoLabel.Text;
+    public string DiscountInfoText { get; private set; } = "";
 
     /// <summary>The expiry line.</summary>
-    public string ExpiresText => expiresLabel.Text;
+    public string ExpiresText { get; private set; } = "";
 
     /// <summary>The "+amount" texts of the first three entries.</summary>
     public IEnumerable<string> ItemTexts => itemLabels.Select(l => l.Text);
@@ -106,12 +106,14 @@ public sealed class LevelUpPromotionVC : PanelScreen
             itemPictures[i].Visible = entry is not null;
             if (entry is not null) itemPictures[i].ImageName = PictureOf(entry);
         }
-        discountInfoLabel.Text = "You've reached " + Palette.HighlightTag + "level " + promotions.levelUpPromotionLevel + Palette.EndTag +
+        DiscountInfoText = "You've reached " + Palette.HighlightTag + "level " + promotions.levelUpPromotionLevel + Palette.EndTag +
                                  ", this special offer will help you to progress even faster!";
         var open = promotions.IsLevelUpDiscountAvailable();
-        expiresLabel.Text = open
+        ExpiresText = open
             ? "This special offer expires in " + Palette.HighlightTag + NumUtil.FormatRemainingTime(promotions.LevelUpRemaining) + "!" + Palette.EndTag
             : ExpiredText;
+        discountInfoLabel.Text = Palette.ForLightPanel(DiscountInfoText);
+        expiresLabel.Text = Palette.ForLightPanel(ExpiresText);
         buyButton.Enabled = open;
     }
 

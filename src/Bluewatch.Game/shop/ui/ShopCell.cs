@@ -69,7 +69,8 @@ public sealed class ShopCell : Widget
         descriptionLabel = Add(kit.Label("", new SKRect(textLeft, 78, textRight, 136), TypeScale.Body, kit.Accent.LightBlue));
         mostPopularIcon = Add(Pill(MostPopularText, kit.Accent.Blue, new SKPoint(textRight - BadgeWidth, 24)));
         bestValueIcon = Add(Pill(BestValueText, Palette.Success, new SKPoint(textRight - BadgeWidth, 24)));
-        discountBadge = Add(Pill("", Palette.Danger, new SKPoint(textRight - BadgeWidth, 24)));
+        // A free offer has no price, so its discount badge takes the price's place.
+        discountBadge = Add(Pill("", Palette.Danger, new SKPoint(priceLeft + (PriceWidth - BadgeWidth) / 2, (RowHeight - BadgeHeight) / 2)));
         discountLabel = (Label)discountBadge.Children[0];
         priceIcon = Add(kit.Picture(CurrencyIcons.Gems, PriceIconSize));
         priceIcon.Position = new SKPoint(priceLeft, (RowHeight - PriceIconSize) / 2f);
@@ -144,8 +145,9 @@ public sealed class ShopCell : Widget
     public void Refresh()
     {
         if (item is null || parent is null || gameController is null) return;
-        mostPopularIcon.Visible = item.isMostPopular && !discountBadge.Visible;
-        bestValueIcon.Visible = item.isBestValue && !discountBadge.Visible && !item.isMostPopular;
+        mostPopularIcon.Visible = item.isMostPopular;
+        // One pill fits the corner; most popular wins when an offer is authored with both.
+        bestValueIcon.Visible = item.isBestValue && !item.isMostPopular;
         var status = gameController.shopController.Status(parent.Shop, item);
         BuyButton.Label!.Text = status.Availability switch
         {
