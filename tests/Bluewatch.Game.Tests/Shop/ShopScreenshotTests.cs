@@ -22,7 +22,7 @@ public sealed class ShopScreenshotTests
     {
         var data = new TheoryData<BuildingLayoutKind, string>();
         foreach (var layout in new[] { BuildingLayoutKind.Police, BuildingLayoutKind.Fire, BuildingLayoutKind.Cruise })
-        foreach (var shot in new[] { "gems", "coins", "energy", "confirm", "video", "level-up", "fast-forward", "fast-forward-on" })
+        foreach (var shot in new[] { "gems", "coins", "energy", "confirm", "video", "level-up", "fast-forward", "fast-forward-on", "claimed", "gems-cooling", "video-failed" })
         {
             data.Add(layout, shot);
         }
@@ -81,6 +81,26 @@ public sealed class ShopScreenshotTests
                 hub.promotionsController.OnLevelShown(10);
                 game.Clock.Advance(3600);
                 screens.Get(ScreenKeys.LevelUpPromotion).Open();
+                break;
+            case "claimed":
+                var claim = screens.Get(ScreenKeys.BuyGems);
+                claim.Open();
+                game.SettleScreens();
+                claim.OnPurchaseConfirmed(hub.shopController.Offers(Game.Shop.OfferSource.GemsShop)[0]);
+                break;
+            case "gems-cooling":
+                hub.shopController.Buy(Game.Shop.OfferSource.GemsShop, hub.shopController.Offers(Game.Shop.OfferSource.GemsShop)[0]);
+                game.Clock.Advance(1000);
+                screens.Get(ScreenKeys.BuyGems).Open();
+                break;
+            case "video-failed":
+                var shop = screens.Get(ScreenKeys.BuyEnergy);
+                shop.Open();
+                game.SettleScreens();
+                shop.OnBuyItemPressed(hub.shopController.ListedOffers(Game.Shop.OfferSource.EnergyShop).Last());
+                game.Host.Step(3);
+                screens.Get(ScreenKeys.RewardedVideo).OnCloseButtonPressed();
+                game.Host.Step(2);
                 break;
             case "fast-forward":
                 screens.Get(ScreenKeys.FastForward).Open();
