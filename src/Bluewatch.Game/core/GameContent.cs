@@ -4,6 +4,7 @@ using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions.Content;
 using Bluewatch.Game.Missions.Map;
+using Bluewatch.Game.Shop;
 
 namespace Bluewatch.Game.Core;
 
@@ -11,9 +12,10 @@ namespace Bluewatch.Game.Core;
 public sealed class GameContent
 {
     /// <summary>Makes the content from loaded parts.</summary>
-    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map, ActivitiesContent activities)
+    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map, ActivitiesContent activities, ShopsContent shops)
     {
         Activities = activities;
+        Shops = shops;
         Layout = layout;
         Progression = progression;
         Missions = missions;
@@ -44,6 +46,9 @@ public sealed class GameContent
     /// <summary>The tutorial's dialogs, in id order.</summary>
     public IReadOnlyList<Game.Activities.Tutorial.TutorialDialog> Tutorial { get; init; } = [];
 
+    /// <summary>The shops' offers and the level-up promotion's reward.</summary>
+    public ShopsContent Shops { get; }
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
@@ -51,7 +56,7 @@ public sealed class GameContent
         var progression = ProgressionContentLoader.Load(content, layout, rooms);
         return new GameContent(rooms, progression,
             MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms),
-            ActivitiesContentLoader.Load(content, layout, rooms))
+            ActivitiesContentLoader.Load(content, layout, rooms), ShopsContentLoader.Load(content, layout, rooms, progression))
         {
             Events = EventsContentLoader.Load(content, layout),
             Wheel = Game.Activities.Wheel.WheelContentLoader.Load(content, layout, rooms, progression),

@@ -65,7 +65,8 @@ public partial class GameController
         balanceController = controllers.AddAlwaysOn(new BalanceController(world));
         facebookController = controllers.Add(new FacebookController());
         analyticsController = controllers.Add(new AnalyticsController(events));
-        adController = controllers.Add(new AdController(new AdWorld(this)));
+        var adWorld = new AdWorld(this);
+        adController = controllers.Add(new AdController(adWorld, new HouseAdNetwork(adWorld)), a => a.Update());
         walletController = controllers.Add(new WalletController(content.Layout.Currencies, world), w => w.Update());
         inventoryController = controllers.Add(new InventoryController(progression.Items, world));
         settingsController = controllers.Add(new SettingsController(new SettingsWorld(this)));
@@ -87,7 +88,8 @@ public partial class GameController
         cloudSpawner = controllers.Add(new CloudSpawner());
         tutorialController = controllers.Add(new TutorialController(content.Tutorial, new Activities.Tutorial.TutorialWorld(this), events, kit), t => t.Update());
         fortuneWheelController = controllers.Add(new FortuneWheelController(content.Wheel, new Activities.Wheel.FortuneWheelWorld(this), events));
-        promotionsController = controllers.Add(new PromotionsController());
+        promotionsController = controllers.Add(new PromotionsController(new PromotionsWorld(this), content.Shops.LevelUpReward));
+        shopController = controllers.Add(new ShopController(content.Shops, new ShopWorld(this), adController), s => s.Update());
         localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(events));
         liveEventsController = controllers.Add(new LiveEventsController(content.Events.LiveEventConfigs, content.Events.LiveEventSchedules, clock));
 

@@ -70,6 +70,8 @@ public partial class GameController
     public readonly FortuneWheelController fortuneWheelController;
     /// <summary>Level-up and fast-forward offers.</summary>
     public readonly PromotionsController promotionsController;
+    /// <summary>The gem, coin and energy shops.</summary>
+    public readonly ShopController shopController;
     /// <summary>Local notifications.</summary>
     public readonly LocalPushNotificationsController localPushNotificationsController;
     /// <summary>Live events.</summary>

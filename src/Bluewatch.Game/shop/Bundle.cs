@@ -70,4 +70,13 @@ public sealed class Bundle
 
     /// <summary>Shows the "best value" badge in the gem shop.</summary>
     public bool isBestValue;
+
+    /// <summary>
+    /// Seconds a free offer waits after each claim. Free offers have no other limit, so without it one would be an
+    /// endless source of gems or coins.
+    /// </summary>
+    public long cooldownSeconds;
+
+    /// <summary>The first entry, which the shops show and a video offer grants.</summary>
+    public BundleEntry? FirstEntry => bundleEntries.Count > 0 ? bundleEntries[0] : null;
 }

@@ -117,5 +117,5 @@ public sealed class FortuneWheelScreenTests
         Assert.Equal(FortuneWheelVC.SpinText, wheel.SpinButton.Label!.Text);
     }
 
-    private const float RewardedVideoSeconds = Shop.RewardedVideoStandInVC.VideoSeconds;
+    private const float RewardedVideoSeconds = Game.Shop.RewardedVideoStandInVC.VideoSeconds;
 }

@@ -18,7 +18,7 @@ public sealed class ControllerTableTests
 
     private static readonly string[] AfterStreet =
     [
-        "CloudSpawner", "TutorialController", "FortuneWheelController", "PromotionsController",
+        "CloudSpawner", "TutorialController", "FortuneWheelController", "PromotionsController", "ShopController",
         "LocalPushNotificationsController", "LiveEventsController",
     ];
 

@@ -29,15 +29,12 @@ public sealed class CurrencyDialogTests
     private static int[] Balances(GameController hub) =>
         [hub.walletController.GetBalance(0), hub.walletController.GetBalance(1), hub.walletController.GetBalance(2)];
 
-    private static void SetShop(GameController hub, int currencyId, ViewController shop)
+    private static ViewController Shop(GameController hub, int currencyId) => currencyId switch
     {
-        switch (currencyId)
-        {
-            case Currency.DiamondsId: hub.hudVC.screens.Register(ScreenKeys.BuyGems, () => shop); break;
-            case Currency.CoinsId: hub.hudVC.screens.Register(ScreenKeys.BuyMoney, () => shop); break;
-            default: hub.hudVC.screens.Register(ScreenKeys.BuyEnergy, () => shop); break;
-        }
-    }
+        Currency.DiamondsId => hub.hudVC.screens.Get(ScreenKeys.BuyGems),
+        Currency.CoinsId => hub.hudVC.screens.Get(ScreenKeys.BuyMoney),
+        _ => hub.hudVC.screens.Get(ScreenKeys.BuyEnergy),
+    };
 
     [Theory]
     [MemberData(nameof(Dialogs))]
@@ -61,8 +58,7 @@ public sealed class CurrencyDialogTests
     {
         var game = UiGame.Running();
         var hub = game.Hub;
-        var shop = new TestScreen(hub, "Shop" + currencyId);
-        SetShop(hub, currencyId, shop);
+        var shop = Shop(hub, currencyId);
         Open(hub, currencyId, 12_345);
         Assert.Equal(text, hub.hudVC.generalDialog.Text);
         game.Tap(hub.hudVC.generalDialog, GeneralDialog.GoToShopText);
@@ -70,29 +66,22 @@ public sealed class CurrencyDialogTests
         Assert.Contains(prefix + "Continue", hub.analyticsController.Tracked);
     }
 
-    public static TheoryData<int, string> Prefixes => new()
-    {
-        { Currency.DiamondsId, "NotEnoughGems" },
-        { Currency.CoinsId, "NotEnoughMoney" },
-        { Currency.EnergyId, "NotEnoughEnergy" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Prefixes))]
-    public void Without_that_shop_built_go_to_shop_is_locked_and_a_press_says_coming_soon(int currencyId, string prefix)
+    [Fact]
+    public void A_locked_go_to_shop_says_coming_soon_and_keeps_the_dialog()
     {
         var game = UiGame.Running();
         var hub = game.Hub;
-        Open(hub, currencyId, 5);
         var dialog = hub.hudVC.generalDialog;
+        var answers = new List<bool>();
+        dialog.Show(GeneralDialog.OopsTitle, "Not sold yet", GeneralDialog.GoToShopText, GeneralDialog.BackText, answers.Add, false, yesLocked: true);
         Assert.False(dialog.YesButton.Enabled);
         Assert.Contains(dialog.YesButton.Children, c => c.Name == KitButtons.LockBadgeName && c.Visible);
         game.Tap(dialog, GeneralDialog.GoToShopText);
         Assert.Equal([dialog], hub.navigationController.Stack);
         Assert.Equal(Hud.ComingSoonText, hub.hudVC.toasts.Current);
-        Assert.DoesNotContain(prefix + "Continue", hub.analyticsController.Tracked);
         game.Tap(dialog, GeneralDialog.BackText);
         Assert.True(hub.navigationController.IsEmpty);
+        Assert.Equal([false], answers);
     }
 
     [Fact]
@@ -100,7 +89,7 @@ public sealed class CurrencyDialogTests
     {
         var game = UiGame.Running();
         var dialog = game.Hub.hudVC.generalDialog;
-        GeneralDialog.ShowNotEnoughHardCurrencyDialog(game.Hub, 5);
+        dialog.Show(GeneralDialog.OopsTitle, "Not sold yet", GeneralDialog.GoToShopText, GeneralDialog.BackText, null, false, yesLocked: true);
         game.Tap(dialog, GeneralDialog.BackText);
         var answers = new List<bool>();
         dialog.Show("STAFF LIMIT", "Hire more?", "Yes", "No", answers.Add);

@@ -1,5 +1,6 @@
 using Bluewatch.Engine.Scene;
 using Bluewatch.Engine.Widgets;
+using Bluewatch.Game.Core.Screens;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Testing;
 using SkiaSharp;
@@ -15,10 +16,10 @@ public sealed class HudLockPictureTests
 
     public static TheoryData<string, int, int> Cases => new()
     {
-        { "fast-forward", 1280, 720 },
-        { "fast-forward", 1920, 1080 },
-        { "plus-1", 1280, 720 },
-        { "plus-1", 1920, 1080 },
+        { "fortune-wheel", 1280, 720 },
+        { "fortune-wheel", 1920, 1080 },
+        { "daily-missions", 1280, 720 },
+        { "daily-missions", 1920, 1080 },
     };
 
     [Theory]
@@ -26,6 +27,10 @@ public sealed class HudLockPictureTests
     public void A_locked_hud_button_draws_a_white_lock_on_a_navy_badge(string buttonName, int width, int height)
     {
         var game = UiGame.Running();
+        game.Hub.hudVC.signals.IsDailyMissionsUnlocked = () => true;
+        // Every HUD screen is built now, so the two buttons are locked by taking their screens out.
+        game.Hub.hudVC.screens.Unregister(ScreenKeys.FortuneWheel);
+        game.Hub.hudVC.screens.Unregister(ScreenKeys.DailyMissions);
         game.Host.Runtime.Viewport.Resize(width, height);
         game.Host.Step(2);
         var hud = game.Hub.hudVC;

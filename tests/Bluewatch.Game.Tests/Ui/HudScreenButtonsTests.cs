@@ -27,24 +27,26 @@ public sealed class HudScreenButtonsTests
         { "cancel", nameof(Game.Headquarters.BuildVC) },
         { "MAP", Map },
         { "HQ", Headquarters },
-        { "plus-0", Locked },
-        { "plus-1", Locked },
-        { "plus-2", Locked },
+        { "plus-0", nameof(Game.Shop.Ui.BuyMoneyVC) },
+        { "plus-1", nameof(Game.Shop.Ui.BuyGemsVC) },
+        { "plus-2", nameof(Game.Shop.Ui.BuyEnergyVC) },
         { "fortune-wheel", nameof(Game.Activities.Wheel.FortuneWheelVC) },
-        { "fast-forward", Locked },
-        { "levelUpPromotionButton", Locked },
+        { "fast-forward", nameof(Game.Shop.Ui.FastForwardVC) },
+        { "levelUpPromotionButton", nameof(Game.Shop.Ui.LevelUpPromotionVC) },
         { "liveEventButton", nameof(Game.Economy.Ui.LiveEventVC) },
         { "daily-missions", nameof(Game.Activities.Ui.DailyMissionsVC) },
     };
 
-    /// <summary>The locked buttons and the key of the screen that unlocks each.</summary>
+    /// <summary>The buttons that lock while their screen is missing, and that screen's key.</summary>
     public static TheoryData<string, string> LockedScreens => new()
     {
         { "plus-0", nameof(ScreenKeys.BuyMoney) },
         { "plus-1", nameof(ScreenKeys.BuyGems) },
         { "plus-2", nameof(ScreenKeys.BuyEnergy) },
+        { "fortune-wheel", nameof(ScreenKeys.FortuneWheel) },
         { "fast-forward", nameof(ScreenKeys.FastForward) },
         { "levelUpPromotionButton", nameof(ScreenKeys.LevelUpPromotion) },
+        { "daily-missions", nameof(ScreenKeys.DailyMissions) },
     };
 
     // Noon of a day inside the police calendar's March event, and two days before its first day.
@@ -121,20 +123,19 @@ public sealed class HudScreenButtonsTests
 
     [Theory]
     [MemberData(nameof(LockedScreens))]
-    public void A_locked_button_unlocks_and_opens_its_screen_once_that_screen_is_registered(string name, string key)
+    public void A_button_whose_screen_is_taken_out_shows_locked_and_says_coming_soon(string name, string key)
     {
         var game = BusyGame();
         var hub = game.Hub;
-        var screen = new TestScreen(hub, key);
-        var screenKey = (ScreenKey<Game.Core.ViewController>)typeof(ScreenKeys).GetField(key)!.GetValue(null)!;
-        hub.hudVC.screens.Register(screenKey, () => screen);
+        var screenKey = (ScreenKey)typeof(ScreenKeys).GetField(key)!.GetValue(null)!;
+        Assert.True(hub.hudVC.screens.Unregister(screenKey));
         game.Host.Step();
         var button = Find(hub.hudVC, name);
-        Assert.True(button.Enabled);
-        Assert.False(LockShown(button));
+        Assert.False(button.Enabled);
+        Assert.True(LockShown(button));
         game.Tap(button);
-        Assert.Same(screen, hub.navigationController.TopMost);
-        Assert.Null(hub.hudVC.toasts.Current);
+        Assert.True(hub.navigationController.IsEmpty);
+        Assert.Equal(Hud.ComingSoonText, hub.hudVC.toasts.Current);
     }
 
     [Fact]

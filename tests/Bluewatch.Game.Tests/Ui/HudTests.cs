@@ -1,9 +1,10 @@
 using Bluewatch.Game.Core;
+using Bluewatch.Game.Core.HudView;
+using Bluewatch.Game.Core.Screens;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Testing;
 using SkiaSharp;
 using Xunit;
-using Bluewatch.Game.Core.HudView;
 
 namespace Bluewatch.Game.Tests.Ui;
 
@@ -178,7 +179,9 @@ public sealed class HudTests
     {
         var game = UiGame.Running();
         var hud = game.Hub.hudVC;
-        hud.OnBuyGemsButtonPressed();
+        hud.screens.Unregister(ScreenKeys.FortuneWheel);
+        hud.screens.Unregister(ScreenKeys.LiveEvent);
+        hud.OnFortuneWheelButtonPressed();
         hud.OnLiveEventButtonPressed();
         Assert.True(game.Hub.navigationController.IsEmpty);
     }

@@ -47,8 +47,7 @@ public sealed class RushDialogTests
         var (game, results) = OpenRush(cost: 30, gems: 12);
         var hub = game.Hub;
         var rush = hub.hudVC.rushDialog;
-        var shop = new TestScreen(hub, "BuyGemsVC");
-        hub.hudVC.screens.Register(ScreenKeys.BuyGems, () => shop);
+        var shop = hub.hudVC.screens.Get(ScreenKeys.BuyGems);
         game.Tap(rush, "Yes");
         Assert.Empty(results);
         Assert.Equal([rush, hub.hudVC.generalDialog], hub.navigationController.Stack);

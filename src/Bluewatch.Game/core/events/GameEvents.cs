@@ -65,4 +65,10 @@ public sealed class GameEvents
 
     /// <summary>The fortune wheel was spun (its prize is already paid).</summary>
     public EventChannel<WheelSpun> WheelSpun { get; } = new();
+
+    /// <summary>An offer of a shop or a promotion was granted.</summary>
+    public EventChannel<OfferBought> OfferBought { get; } = new();
+
+    /// <summary>A rewarded video of a shop ended, rewarded or not.</summary>
+    public EventChannel<RewardedVideoEnded> RewardedVideoEnded { get; } = new();
 }

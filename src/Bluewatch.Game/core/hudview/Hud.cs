@@ -51,6 +51,8 @@ public sealed partial class Hud : Node
         kit = gameController.kit;
         uiScale = new UiScale(gameController.services.Preferences);
         signals.IsFastForwardActive = () => gameController.world.IsFastForwardActive;
+        signals.IsRewardedVideoLoaded = () => gameController.adController.rewardedVideoLoaded;
+        signals.IsLevelUpDiscountAvailable = gameController.promotionsController.IsLevelUpDiscountAvailable;
         BuildWidgets();
         toasts = gameController.interfaceNode.Add(new ToastLayer(kit));
         CreateScreens();

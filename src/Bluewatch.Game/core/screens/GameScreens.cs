@@ -6,6 +6,7 @@ using Bluewatch.Game.Missions.Ui;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Services;
 using Bluewatch.Game.Shop;
+using Bluewatch.Game.Shop.Ui;
 using Bluewatch.Game.Staffing.Ui;
 
 namespace Bluewatch.Game.Core.Screens;
@@ -42,7 +43,12 @@ public static class GameScreens
         registry.Register(ScreenKeys.Rewards, () => new RewardsVC(gameController));
         registry.Register(ScreenKeys.DailyMissions, () => new DailyMissionsVC(gameController));
         registry.Register(ScreenKeys.FortuneWheel, () => new Activities.Wheel.FortuneWheelVC(gameController));
-        // The controller is read when the first video is asked for, so the order the hub builds its parts in does not matter.
-        registry.Register(ScreenKeys.RewardedVideo, () => new RewardedVideoStandInVC(gameController, gameController.adController.OnVideoEnded));
+        registry.Register(ScreenKeys.RewardedVideo, () => new RewardedVideoStandInVC(gameController));
+        registry.Register(ScreenKeys.BuyGems, () => new BuyGemsVC(gameController));
+        registry.Register(ScreenKeys.BuyMoney, () => new BuyMoneyVC(gameController));
+        registry.Register(ScreenKeys.BuyEnergy, () => new BuyEnergyVC(gameController));
+        registry.Register(ScreenKeys.PurchaseConfirm, () => new PurchaseConfirmVC(gameController));
+        registry.Register(ScreenKeys.LevelUpPromotion, () => new LevelUpPromotionVC(gameController));
+        registry.Register(ScreenKeys.FastForward, () => new FastForwardVC(gameController));
     }
 }

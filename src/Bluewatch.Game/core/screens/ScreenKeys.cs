@@ -6,6 +6,7 @@ using Bluewatch.Game.Missions.Ui;
 using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Services;
 using Bluewatch.Game.Shop;
+using Bluewatch.Game.Shop.Ui;
 using Bluewatch.Game.Staffing.Ui;
 
 namespace Bluewatch.Game.Core.Screens;
@@ -50,23 +51,25 @@ public static class ScreenKeys
     public static readonly ScreenKey<RewardsVC> Rewards = new(nameof(Rewards));
     /// <summary>The in-game stand-in of a rewarded video.</summary>
     public static readonly ScreenKey<RewardedVideoStandInVC> RewardedVideo = new(nameof(RewardedVideo));
+    /// <summary>The level-up offer.</summary>
+    public static readonly ScreenKey<LevelUpPromotionVC> LevelUpPromotion = new(nameof(LevelUpPromotion));
+    /// <summary>The store's confirmation card before a purchase.</summary>
+    public static readonly ScreenKey<PurchaseConfirmVC> PurchaseConfirm = new(nameof(PurchaseConfirm));
+    /// <summary>The fast-forward offer.</summary>
+    public static readonly ScreenKey<FastForwardVC> FastForward = new(nameof(FastForward));
+    /// <summary>The energy shop.</summary>
+    public static readonly ScreenKey<BuyEnergyVC> BuyEnergy = new(nameof(BuyEnergy));
+    /// <summary>The coins shop.</summary>
+    public static readonly ScreenKey<BuyMoneyVC> BuyMoney = new(nameof(BuyMoney));
+    /// <summary>The gems shop.</summary>
+    public static readonly ScreenKey<BuyGemsVC> BuyGems = new(nameof(BuyGems));
 
     /// <summary>Idle and daily missions.</summary>
     public static readonly ScreenKey<DailyMissionsVC> DailyMissions = new(nameof(DailyMissions));
     /// <summary>Settings (not built yet).</summary>
     public static readonly ScreenKey<ViewController> Settings = new(nameof(Settings));
-    /// <summary>The gems shop (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> BuyGems = new(nameof(BuyGems));
-    /// <summary>The coins shop (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> BuyMoney = new(nameof(BuyMoney));
-    /// <summary>The energy shop (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> BuyEnergy = new(nameof(BuyEnergy));
     /// <summary>The fortune wheel.</summary>
     public static readonly ScreenKey<Activities.Wheel.FortuneWheelVC> FortuneWheel = new(nameof(FortuneWheel));
-    /// <summary>The fast-forward offer (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> FastForward = new(nameof(FastForward));
-    /// <summary>The level-up offer (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> LevelUpPromotion = new(nameof(LevelUpPromotion));
     /// <summary>The running live event.</summary>
     public static readonly ScreenKey<ViewController> LiveEvent = new(nameof(LiveEvent));
     /// <summary>The announcement of an upcoming live event.</summary>

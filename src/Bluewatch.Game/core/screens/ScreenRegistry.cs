@@ -33,6 +33,17 @@ public sealed class ScreenRegistry
         if (startedUp) Create(entry);
     }
 
+    /// <summary>
+    /// Takes a screen out of the game (a build that leaves a feature out): its buttons show locked from the next
+    /// frame. Returns whether the screen was registered.
+    /// </summary>
+    public bool Unregister(ScreenKey key)
+    {
+        if (!entries.Remove(key, out var entry)) return false;
+        startUp.Remove(entry);
+        return true;
+    }
+
     /// <summary>Creates the start-up screens, in the order they were registered.</summary>
     public void CreateStartUpScreens()
     {

@@ -112,7 +112,12 @@ public sealed partial class RewardsVC
         var log = gameController.services.Log;
         gameController.analyticsController.Track("DoubleMissionRewardedVideoStarted");
         didWatchVideoForDoubleReward = true;
-        ads.ShowRewardBasedVideo();
+        if (!ads.ShowRewardBasedVideo())
+        {
+            // Another video is playing; its answer is not this screen's, so the doubling stays on offer.
+            didWatchVideoForDoubleReward = false;
+            yield break;
+        }
         log.Line("[AM] started");
         if (!ads.rewardedVideoCompleted) log.Line("[AM] waiting for the video to end");
         while (!ads.rewardedVideoCompleted) yield return null;

@@ -10,8 +10,6 @@ namespace Bluewatch.Game.Missions.Ui;
 public sealed partial class RewardsVC
 {
     private const int RatePopupLevelRow = 4;
-    private const int LevelUpOfferEvery = 5;
-    private const long LevelUpOfferSeconds = 43200;
 
     /// <summary>Level-up mode: the rewards of the level just completed (<paramref name="levelUp"/>.level + 1 is the new level).</summary>
     public void Setup(GameController gameController, LevelUp levelUp)
@@ -19,12 +17,7 @@ public sealed partial class RewardsVC
         mode = ModeLevelUp;
         var newLevel = levelUp.level + 1;
         showRatePopupAfterClose = levelUp.level == RatePopupLevelRow;
-        if (newLevel % LevelUpOfferEvery == 0)
-        {
-            gameController.promotionsController.levelUpPromotionExpireTime = gameController.clock.GetUnixTime() + LevelUpOfferSeconds;
-            gameController.promotionsController.levelUpPromotionLevel = newLevel;
-            gameController.Save();
-        }
+        gameController.promotionsController.OnLevelShown(newLevel);
         gameController.sfxController.PlaySuccess();
         descriptionText.Text = LevelUpText + Palette.HighlightTag + newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + Palette.EndTag;
         rewardsText.Text = RewardsHeadingSuccess;
