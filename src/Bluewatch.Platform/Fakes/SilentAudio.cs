@@ -15,11 +15,21 @@ public sealed class SilentAudio : IAudio
     /// <summary>The music track asked for last, or null when stopped.</summary>
     public string? CurrentMusic { get; private set; }
 
+    /// <summary>How many times a track was started (a restart of the same track counts again).</summary>
+    public int MusicStarts { get; private set; }
+
+    /// <inheritdoc />
+    public bool MusicPaused { get; set; }
+
     /// <summary>Every effect asked for, in order.</summary>
     public IReadOnlyList<string> EffectsPlayed => effects;
 
     /// <inheritdoc />
-    public void PlayMusic(string? path) => CurrentMusic = path;
+    public void PlayMusic(string? path)
+    {
+        CurrentMusic = path;
+        if (path != null) MusicStarts++;
+    }
 
     /// <inheritdoc />
     public void PlayEffect(string path) => effects.Add(path);
