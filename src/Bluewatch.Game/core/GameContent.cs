@@ -30,12 +30,23 @@ public sealed class GameContent
     /// <summary>The city map: places, road paths, fleet and look.</summary>
     public MapContent Map { get; }
 
+    /// <summary>The building's background track, effects and volumes.</summary>
+    public SoundDefinition Sound { get; init; } = SoundDefinition.Police;
+
+    /// <summary>The building's own words in its notifications.</summary>
+    public NotificationTexts NotificationTexts { get; init; } = NotificationTexts.Police;
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
+        var (sound, notificationTexts) = ServicesContentLoader.Load(content, layout);
         return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
-            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms));
+            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms))
+        {
+            Sound = sound,
+            NotificationTexts = notificationTexts,
+        };
     }
 
     /// <summary>A fresh live level table (the rewards it derives from the rooms included).</summary>
