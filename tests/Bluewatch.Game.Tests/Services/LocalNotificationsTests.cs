@@ -3,6 +3,7 @@ using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Services;
 using Bluewatch.Game.Testing;
+using Bluewatch.Game.Tests.MissionScreens;
 using Bluewatch.Game.Tests.Screens;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Fakes;
@@ -14,6 +15,8 @@ namespace Bluewatch.Game.Tests.Services;
 public sealed class LocalNotificationsTests
 {
     private const int EnergyBooster = 10;
+    private const int ShootingRange = 1;
+    private const int TwoRoomMissionType = 3;
     private const string Reminder = LocalPushNotificationsController.InactivityTitle;
 
     private static RecordingNotificationScheduler Scheduler(GameHarness game) => (RecordingNotificationScheduler)game.Services.Notifications;
@@ -201,6 +204,45 @@ public sealed class LocalNotificationsTests
         }
         Assert.Equal("Energy fully restored!", Assert.Single(refill).Title);
         Assert.Equal(interval * (cap - balance) - 1, refill[0].SecondsUntilDue);
+    }
+
+    [Fact]
+    public void A_training_names_the_member_and_the_skill_its_room_trains_and_falls_due_when_the_training_ends()
+    {
+        var s = Started();
+        var room = s.Built(ShootingRange);
+        var member = s.Hire(level: 0);
+        Assert.True(s.Hub.staffController.StartTraining(member, room, 0));
+        var skill = s.Hub.skillController.GetSkill(room.importantStatIds[0])!.name;
+
+        Seconds(s, 1);
+
+        var training = Assert.Single(Scheduler(s.Game).Pending.Values, p => p.Title == LocalPushNotificationsController.TrainingFinishedTitle);
+        Assert.Equal(member.name + " finished " + skill + " training.", training.Text);
+        Assert.Equal(s.Hub.staffController.GetRemainingTrainingTime(member), training.SecondsUntilDue);
+    }
+
+    [Fact]
+    public void A_mission_under_way_is_announced_by_its_templates_title_and_gone_once_it_is_over()
+    {
+        var g = new MissionScreensGame();
+        var template = g.Template(TwoRoomMissionType);
+        var mission = g.OfferMission(template, skillLevel: 6);
+        g.Hub.SwitchToMap();
+        g.PressPin(mission);
+        for (var slot = 0; slot < 2; slot++)
+            g.Start.OnSelectStaffClosed(slot, g.Hub.roomsController.GetRoom(template.requiredRoomUnlockIds[slot])!.staff.First(id => id >= 0));
+        g.Harness.Tap(g.Start.startButton);
+        var scheduler = Scheduler(g.Harness);
+        var title = template.title + " mission finished.";
+
+        g.Advance(1);
+        var announced = Assert.Single(scheduler.Pending.Values, p => p.Title == title);
+        Assert.Equal("Come check your reward!", announced.Text);
+        Assert.InRange(announced.SecondsUntilDue, mission.stateDuration - 2, mission.stateDuration);
+
+        g.Advance(mission.stateDuration + 1);
+        Assert.DoesNotContain(scheduler.Pending.Values, p => p.Title == title);
     }
 
     [Theory]

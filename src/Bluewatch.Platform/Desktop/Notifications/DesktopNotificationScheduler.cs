@@ -19,6 +19,8 @@ public sealed class DesktopNotificationScheduler : ILocalNotificationScheduler, 
     private readonly IDesktopNotifier notifier;
     private readonly string appName;
     private readonly Lock gate = new();
+    // One delivery at a time: a slow notification service must not make timer runs overlap on the notifier.
+    private readonly Lock delivery = new();
     private readonly SortedDictionary<int, Pending> pending = [];
     private readonly Timer? timer;
     private volatile bool inBackground;
@@ -86,6 +88,19 @@ public sealed class DesktopNotificationScheduler : ILocalNotificationScheduler, 
 
     /// <summary>Sends every notification that fell due to the desktop while the game is in the background.</summary>
     public void DeliverInBackground()
+    {
+        if (!delivery.TryEnter()) return;
+        try
+        {
+            DeliverDue();
+        }
+        finally
+        {
+            delivery.Exit();
+        }
+    }
+
+    private void DeliverDue()
     {
         while (inBackground && TryTakeDue(out var due))
         {
