@@ -8,6 +8,9 @@ public sealed class IdleMissionsController
 {
     private IdleMissionControllerSaveData record = NewRecord();
 
+    /// <summary>What the game's texts call the idle missions (room descriptions, the statistics).</summary>
+    public string idleMissionsName = "cold cases";
+
     private static IdleMissionControllerSaveData NewRecord() => new() { currentDay = null, missions = [] };
 
     /// <summary>The current day and missions.</summary>

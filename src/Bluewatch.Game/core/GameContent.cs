@@ -36,6 +36,9 @@ public sealed class GameContent
     /// <summary>The building's own words in its notifications.</summary>
     public NotificationTexts NotificationTexts { get; init; } = NotificationTexts.Police;
 
+    /// <summary>The statistics shown and the live-event calendar.</summary>
+    public EventsContent Events { get; init; } = new() { StatTypes = [], LiveEventConfigs = [], LiveEventSchedules = [] };
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
@@ -46,6 +49,7 @@ public sealed class GameContent
         {
             Sound = sound,
             NotificationTexts = notificationTexts,
+            Events = EventsContentLoader.Load(content, layout),
         };
     }
 

@@ -5,6 +5,7 @@ using Bluewatch.Game.Activities;
 using Bluewatch.Game.Core.HudView;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy;
+using Bluewatch.Game.Economy.Stats;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
@@ -72,7 +73,7 @@ public partial class GameController
         skillController = controllers.Add(new SkillController(progression.Skills));
         staffController = controllers.Add(new StaffController(progression.Staffs, skillController, progression.Balance, world), s => s.UpdateTimers());
         progressController = controllers.Add(new ProgressController(content.BuildLevelTable(), world));
-        statsController = controllers.Add(new StatsController(events));
+        statsController = controllers.Add(new StatsController(content.Events.StatTypes, new StatsWorld(this), events));
         mapController = controllers.Add(new MapController(content.Map, new MapWorld(this)), m => m.Update());
         missionController = controllers.Add(new MissionController(content.Missions, new MissionsWorld(this), mapController), m => m.UpdateMissions());
         idleMissionController = controllers.Add(new IdleMissionsController());
@@ -85,11 +86,13 @@ public partial class GameController
         fortuneWheelController = controllers.Add(new FortuneWheelController());
         promotionsController = controllers.Add(new PromotionsController());
         localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(new NotificationsWorld(this), services.Notifications, content.NotificationTexts, events), n => n.Update());
-        liveEventsController = controllers.Add(new LiveEventsController());
+        liveEventsController = controllers.Add(new LiveEventsController(content.Events.LiveEventConfigs, content.Events.LiveEventSchedules, clock));
 
         // The screens find every controller built, and the HUD every screen.
         mapController.screens = new Missions.Ui.MissionScreens(this);
         hudVC = hudLayer.Add(new Hud(this));
         hudVC.signals.ImportantMapMissionsCount = missionController.GetImportantMissionsCount;
+        hudVC.signals.CurrentLiveEvent = liveEventsController.GetCurrentBadge;
+        hudVC.signals.UpcomingLiveEvent = liveEventsController.GetUpcomingBadge;
     }
 }

@@ -23,7 +23,11 @@ public sealed partial class StatsController
 
     private void OnItemCollected(ItemCollected e) => OnItemCollected(e.Item.id, e.Amount);
 
-    private void OnExperienceGained(ExperienceGained e) => OnXPCollected(e.Amount);
+    // Experience that raised the level is the level's, not the counter's.
+    private void OnExperienceGained(ExperienceGained e)
+    {
+        if (e.LevelsGained == 0) OnXPCollected(e.Amount);
+    }
 
     // The "rooms built" and "rooms upgraded" counters count started constructions and upgrades.
     private void OnRoomBuildStarted(RoomBuildStarted e) => OnRoomBuildCompleted();

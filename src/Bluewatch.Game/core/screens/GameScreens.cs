@@ -32,8 +32,11 @@ public static class GameScreens
         registry.Register(ScreenKeys.NewStaffUnlocked, () => new NewStaffUnlockedVC(gameController), startUp);
         registry.Register(ScreenKeys.Inventory, () => new InventoryVC(gameController), startUp);
         registry.Register(ScreenKeys.Account, () => new AccountVC(gameController), startUp);
+        registry.Register(ScreenKeys.Statistics, () => new StatisticsVC(gameController), startUp);
         registry.Register(ScreenKeys.InterfaceSize, () => new InterfaceSizeVC(gameController, uiScale), startUp);
 
+        registry.Register(ScreenKeys.LiveEvent, () => new LiveEventVC(gameController));
+        registry.Register(ScreenKeys.LiveEventAnnouncement, () => new LiveEventAnnouncementVC(gameController));
         registry.Register(ScreenKeys.MissionStart, () => new MissionStartVC(gameController));
         registry.Register(ScreenKeys.Rewards, () => new RewardsVC(gameController));
         // The controller is read when the first video is asked for, so the order the hub builds its parts in does not matter.

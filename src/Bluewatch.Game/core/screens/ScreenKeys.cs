@@ -39,6 +39,8 @@ public static class ScreenKeys
     public static readonly ScreenKey<InventoryVC> Inventory = new(nameof(Inventory));
     /// <summary>The account (level) screen.</summary>
     public static readonly ScreenKey<AccountVC> Account = new(nameof(Account));
+    /// <summary>The lifetime statistics (from the account screen).</summary>
+    public static readonly ScreenKey<StatisticsVC> Statistics = new(nameof(Statistics));
     /// <summary>The interface size card (what the settings button opens while there is no settings screen).</summary>
     public static readonly ScreenKey<InterfaceSizeVC> InterfaceSize = new(nameof(InterfaceSize));
     /// <summary>The start screen of a city mission.</summary>
@@ -64,8 +66,8 @@ public static class ScreenKeys
     public static readonly ScreenKey<ViewController> FastForward = new(nameof(FastForward));
     /// <summary>The level-up offer (not built yet).</summary>
     public static readonly ScreenKey<ViewController> LevelUpPromotion = new(nameof(LevelUpPromotion));
-    /// <summary>The running live event (not built yet).</summary>
+    /// <summary>The running live event.</summary>
     public static readonly ScreenKey<ViewController> LiveEvent = new(nameof(LiveEvent));
-    /// <summary>The announcement of an upcoming live event (not built yet).</summary>
+    /// <summary>The announcement of an upcoming live event.</summary>
     public static readonly ScreenKey<ViewController> LiveEventAnnouncement = new(nameof(LiveEventAnnouncement));
 }
