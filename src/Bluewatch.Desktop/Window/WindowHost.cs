@@ -78,7 +78,9 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
                 Step();
                 continue;
             }
-            if (window.IsHidden)
+            var hidden = window.IsHidden;
+            FollowWindowState(hidden);
+            if (hidden)
             {
                 SleepWhileHidden();
                 continue;
@@ -150,6 +152,14 @@ public sealed unsafe class WindowHost : GameHost, IDisposable
     protected override void OnScriptedKey(Key key)
     {
         if (key == Engine.Input.Key.F11) window.ToggleFullscreen();
+    }
+
+    // A minimised game holds its music, and notifications that fall due while the player looks elsewhere go to
+    // the desktop instead of the game's window.
+    private void FollowWindowState(bool hidden)
+    {
+        Services.Audio.MusicPaused = hidden;
+        Services.Notifications.InBackground = hidden || !window.HasFocus;
     }
 
     private void SleepWhileHidden()

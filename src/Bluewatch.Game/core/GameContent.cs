@@ -34,6 +34,12 @@ public sealed class GameContent
     /// <summary>The city map: places, road paths, fleet and look.</summary>
     public MapContent Map { get; }
 
+    /// <summary>The building's background track, effects and volumes.</summary>
+    public SoundDefinition Sound { get; init; } = SoundDefinition.Police;
+
+    /// <summary>The building's own words in its notifications.</summary>
+    public NotificationTexts NotificationTexts { get; init; } = NotificationTexts.Police;
+
     /// <summary>The statistics shown and the live-event calendar.</summary>
     public EventsContent Events { get; init; } = new() { StatTypes = [], LiveEventConfigs = [], LiveEventSchedules = [] };
 
@@ -53,11 +59,14 @@ public sealed class GameContent
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
+        var (sound, notificationTexts) = ServicesContentLoader.Load(content, layout);
         var progression = ProgressionContentLoader.Load(content, layout, rooms);
         return new GameContent(rooms, progression,
             MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms),
             ActivitiesContentLoader.Load(content, layout, rooms), ShopsContentLoader.Load(content, layout, rooms, progression))
         {
+            Sound = sound,
+            NotificationTexts = notificationTexts,
             Events = EventsContentLoader.Load(content, layout),
             Wheel = Game.Activities.Wheel.WheelContentLoader.Load(content, layout, rooms, progression),
             Tutorial = Game.Activities.Tutorial.TutorialContentLoader.Load(content, layout, rooms),

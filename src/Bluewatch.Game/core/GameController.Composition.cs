@@ -60,7 +60,7 @@ public partial class GameController
         // One line a controller. The always-on ones come first; every other one is switched on in this order.
         controllers = runtime.Loop.Add(new ControllerTable());
         navigationController = controllers.AddAlwaysOn(new NavigationController(new NavigationWorld(this), screenLayer), n => n.Step());
-        sfxController = controllers.AddAlwaysOn(new SfxController());
+        sfxController = controllers.AddAlwaysOn(new SfxController(services.Audio, new SoundWorld(this), content.Sound, events));
         playfabController = controllers.AddAlwaysOn(new PlayFabController());
         balanceController = controllers.AddAlwaysOn(new BalanceController(world));
         facebookController = controllers.Add(new FacebookController());
@@ -90,7 +90,7 @@ public partial class GameController
         fortuneWheelController = controllers.Add(new FortuneWheelController(content.Wheel, new Activities.Wheel.FortuneWheelWorld(this), events));
         promotionsController = controllers.Add(new PromotionsController(new PromotionsWorld(this), content.Shops.LevelUpReward));
         shopController = controllers.Add(new ShopController(content.Shops, new ShopWorld(this), adController), s => s.Update());
-        localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(events));
+        localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(new NotificationsWorld(this), services.Notifications, content.NotificationTexts, events), n => n.Update());
         liveEventsController = controllers.Add(new LiveEventsController(content.Events.LiveEventConfigs, content.Events.LiveEventSchedules, clock));
 
         // The screens find every controller built, and the HUD every screen.

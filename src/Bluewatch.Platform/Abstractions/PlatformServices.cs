@@ -23,6 +23,12 @@ public sealed class PlatformServices
     /// <summary>Music and sound effects.</summary>
     public required IAudio Audio { get; init; }
 
+    /// <summary>
+    /// Local notifications: shown in the game while it is in front, on the desktop while it is not. Services made
+    /// without one (tools, benchmarks) get a scheduler that only records.
+    /// </summary>
+    public ILocalNotificationScheduler Notifications { get; init; } = new Fakes.RecordingNotificationScheduler();
+
     /// <summary>Diagnostic log.</summary>
     public required ILog Log { get; init; }
 

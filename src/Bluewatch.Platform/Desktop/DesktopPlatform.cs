@@ -1,6 +1,7 @@
 using System.Reflection;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Desktop.Audio;
+using Bluewatch.Platform.Desktop.Notifications;
 
 namespace Bluewatch.Platform.Desktop;
 
@@ -47,20 +48,24 @@ public sealed class DesktopPlatform : IDisposable
         var clock = new OffsetClock(new SystemClock());
         var log = new FileLog(folder, clock);
         var preferences = new JsonPreferenceStore(folder, log, clock);
-        IAudio audio = silent ? new Fakes.SilentAudio() : SdlAudio.Create(log);
+        var assets = ContentRoot.TryFindAssets() is { } assetFolder ? new FolderFiles(assetFolder) : null;
+        IAudio audio = silent ? new Fakes.SilentAudio() : SdlAudio.Create(log, assets: assets);
+        var device = new DesktopDeviceInfo(folder, log, appAssembly);
+        var notifications = new DesktopNotificationScheduler(clock, log, FreedesktopNotifier.ForSession(), device.AppName, deliverOnTimer: true);
         var services = new PlatformServices
         {
+            Notifications = notifications,
             Log = log,
             Clock = clock,
             Preferences = preferences,
-            Device = new DesktopDeviceInfo(folder, log, appAssembly),
+            Device = device,
             Urls = new SdlUrlOpener(log),
             Clipboard = new SdlClipboard(log),
             Audio = audio,
             RandomSeed = randomSeed,
             DataDirectory = folder,
             DataFiles = new FolderFiles(folder),
-            Assets = ContentRoot.TryFindAssets() is { } assets ? new FolderFiles(assets) : null,
+            Assets = assets,
         };
         return new DesktopPlatform(services, clock, preferences, log, folderLock);
     }
@@ -69,6 +74,7 @@ public sealed class DesktopPlatform : IDisposable
     public void Dispose()
     {
         (Services.Audio as IDisposable)?.Dispose();
+        (Services.Notifications as IDisposable)?.Dispose();
         Log.Dispose();
         folderLock.Dispose();
     }

@@ -4,7 +4,7 @@ using Bluewatch.Platform.Desktop;
 
 namespace Bluewatch.Platform.Fakes;
 
-/// <summary>Builds <see cref="PlatformServices"/> made of fakes: manual clock, memory store, silent audio, seeded random.</summary>
+/// <summary>Builds <see cref="PlatformServices"/> made of fakes: manual clock, memory store, silent audio, recording notifications, seeded random.</summary>
 public static class FakePlatform
 {
     /// <summary>The random seed tests get unless they choose one.</summary>
@@ -24,7 +24,8 @@ public static class FakePlatform
         IUrlOpener? urls = null,
         IDeviceInfo? device = null,
         string? dataDirectory = null,
-        IAssetFiles? assets = null)
+        IAssetFiles? assets = null,
+        ILocalNotificationScheduler? notifications = null)
     {
         var folder = dataDirectory ?? Path.Combine(Path.GetTempPath(), "bluewatch-fake", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -36,6 +37,7 @@ public static class FakePlatform
             Audio = audio ?? new SilentAudio(),
             Urls = urls ?? new RecordingUrlOpener(),
             Clipboard = new RecordingClipboard(),
+            Notifications = notifications ?? new RecordingNotificationScheduler(),
             Device = device ?? new FakeDeviceInfo(),
             RandomSeed = seed,
             DataDirectory = folder,

@@ -98,7 +98,7 @@ public sealed class InventoryVC : PanelScreen
         switch (purchase.Result)
         {
             case ItemPurchaseResult.Bought:
-                gameController.sfxController.PlaySuccess();
+                gameController.sfxController.PlayCollect();
                 break;
             case ItemPurchaseResult.NotEnoughGems:
                 gameController.analyticsController.Track("InventoryNotEnoughCurrency");

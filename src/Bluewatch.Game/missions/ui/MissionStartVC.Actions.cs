@@ -96,7 +96,7 @@ public sealed partial class MissionStartVC
             Refresh();
             return;
         }
-        gameController.sfxController.PlaySuccess();
+        // The mission-start sound follows the mission's start event.
         gameController.navigationController.Dismiss(this);
     }
 

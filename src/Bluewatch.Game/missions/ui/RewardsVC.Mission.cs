@@ -141,7 +141,7 @@ public sealed partial class RewardsVC
         QueueLevelUps(extra.levelUp);
         RefreshMissionRewardCells();
         gameController.analyticsController.Track("DoubleMissionRewardedVideoFinished");
-        gameController.sfxController.PlaySuccess();
+        gameController.sfxController.PlayCollect();
         log.Line("[AM] rewarded");
         gameController.Save();
     }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Bluewatch.Engine.Files;
 using Bluewatch.Platform.Abstractions;
 using Bluewatch.Platform.Fakes;
 using SDL;
@@ -9,36 +10,47 @@ namespace Bluewatch.Platform.Desktop.Audio;
 
 /// <summary>
 /// Sound on the default playback device through SDL3: an audio stream whose callback pulls mixed samples from an
-/// <see cref="AudioMixer"/>. Sounds are WAV files, decoded once and kept. <see cref="Create"/> falls back to
+/// <see cref="AudioMixer"/>. Sounds are Ogg Vorbis files named by their path in the assets folder (the game's own
+/// sounds) or WAV files by file path, decoded once and kept. <see cref="Create"/> falls back to
 /// <see cref="SilentAudio"/> when no device can be opened, so a machine without sound never stops the game.
 /// </summary>
 public sealed unsafe class SdlAudio : IAudio, IDisposable
 {
     private const int BytesPerSample = sizeof(float);
+    private const string OggExtension = ".ogg";
+
+    /// <summary>Seconds the music takes to fade in, out, or to a pause.</summary>
+    public const float MusicFadeSeconds = 0.6f;
 
     private readonly ILog log;
+    private readonly IAssetFiles? assets;
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     private SDL_AudioStream* stream;
     private GCHandle self;
     private float[] buffer = [];
     private bool disposed;
 
-    private SdlAudio(ILog log) => this.log = log;
+    private SdlAudio(ILog log, IAssetFiles? assets)
+    {
+        this.log = log;
+        this.assets = assets;
+        Mixer.FadeFrames = (int)(MusicFadeSeconds * AudioMixer.SampleRate);
+    }
 
     /// <summary>The mixer the device plays.</summary>
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>
     /// Opens the default playback device, or returns silent audio after one log line saying why. A driver name
-    /// ("dummy", "pulseaudio"...) may be forced; null lets SDL choose.
+    /// ("dummy", "pulseaudio"...) may be forced; null lets SDL choose. Ogg sounds are read from <paramref name="assets"/>.
     /// </summary>
-    public static IAudio Create(ILog log, string? driver = null)
+    public static IAudio Create(ILog log, string? driver = null, IAssetFiles? assets = null)
     {
         if (driver != null) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return Silent(log, SDL_GetError());
 
         var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
-        var audio = new SdlAudio(log);
+        var audio = new SdlAudio(log, assets);
         // The callback finds this object through the handle; the stream starts paused, so nothing runs yet.
         audio.self = GCHandle.Alloc(audio);
         audio.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &OnAudioNeeded, GCHandle.ToIntPtr(audio.self));
@@ -77,6 +89,13 @@ public sealed unsafe class SdlAudio : IAudio, IDisposable
     }
 
     /// <inheritdoc />
+    public bool MusicPaused
+    {
+        get => Mixer.MusicPaused;
+        set => Mixer.MusicPaused = value;
+    }
+
+    /// <inheritdoc />
     public void PlayMusic(string? path) => Mixer.SetMusic(path == null ? null : Clip(path));
 
     /// <inheritdoc />
@@ -99,10 +118,24 @@ public sealed unsafe class SdlAudio : IAudio, IDisposable
     private AudioClip? Clip(string path)
     {
         if (clips.TryGetValue(path, out var known)) return known;
-        var clip = WavLoader.Load(path, out var error);
+        var clip = path.EndsWith(OggExtension, StringComparison.OrdinalIgnoreCase) ? LoadOgg(path, out var error) : WavLoader.Load(path, out error);
         if (clip == null) log.Line($"cannot play \"{path}\": {error}");
         clips[path] = clip;
         return clip;
+    }
+
+    private AudioClip? LoadOgg(string path, out string? error)
+    {
+        try
+        {
+            var stream = assets != null && assets.Exists(path) ? assets.OpenRead(path) : File.OpenRead(path);
+            return OggLoader.Load(stream, out error);
+        }
+        catch (IOException e)
+        {
+            error = e.Message;
+            return null;
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
