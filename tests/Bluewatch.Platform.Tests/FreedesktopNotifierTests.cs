@@ -19,7 +19,10 @@ public sealed class FreedesktopNotifierTests
         await serviceConnection.RequestNameAsync(FreedesktopNotifier.ServiceName, RequestNameOptions.Default);
         using var notifier = new FreedesktopNotifier(bus.Address);
 
-        var shown = notifier.TryShow("Bluewatch", "Cold case completed!", "Come check your reward!", out var failure);
+        // The game shows notifications from a background timer; blocking the test's own thread instead could keep the
+        // service's handler (dispatched on that context) from answering in time.
+        var (shown, failure) = await Task.Run(() =>
+            (notifier.TryShow("Bluewatch", "Cold case completed!", "Come check your reward!", out var why), why));
 
         Assert.True(shown, failure);
         Assert.Equal(ServiceId, notifier.LastId);
