@@ -3,6 +3,7 @@ using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions.Content;
 using Bluewatch.Game.Missions.Map;
+using Bluewatch.Game.Street;
 
 namespace Bluewatch.Game.Core;
 
@@ -10,8 +11,9 @@ namespace Bluewatch.Game.Core;
 public sealed class GameContent
 {
     /// <summary>Makes the content from loaded parts.</summary>
-    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map)
+    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map, StreetContent street)
     {
+        Street = street;
         Layout = layout;
         Progression = progression;
         Missions = missions;
@@ -30,12 +32,16 @@ public sealed class GameContent
     /// <summary>The city map: places, road paths, fleet and look.</summary>
     public MapContent Map { get; }
 
+    /// <summary>The street (or quay) in front of the building: walkers' colours, traffic, sky and water.</summary>
+    public StreetContent Street { get; }
+
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
         return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
-            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms));
+            MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms),
+            StreetContentLoader.Load(content, layout));
     }
 
     /// <summary>A fresh live level table (the rewards it derives from the rooms included).</summary>

@@ -77,10 +77,12 @@ public partial class GameController
         missionController = controllers.Add(new MissionController(content.Missions, new MissionsWorld(this), mapController), m => m.UpdateMissions());
         idleMissionController = controllers.Add(new IdleMissionsController());
         dailyMissionsController = controllers.Add(new DailyMissionsController(events));
-        if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController(clock));
-        if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left), name: "CarSpawnerLeft");
-        if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
-        cloudSpawner = controllers.Add(new CloudSpawner());
+        var street = content.Street;
+        var frame = runtime.Loop.Time;
+        if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController(new StreetWorld(this), street), p => p.Update());
+        if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left, looks, street.Vehicles.Count), c => c.Step(frame.DeltaTime), "CarSpawnerLeft");
+        if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right, looks, street.Vehicles.Count), c => c.Step(frame.DeltaTime), "CarSpawnerRight");
+        cloudSpawner = controllers.Add(new CloudSpawner(looks, street.Sky.Count), c => c.Step(frame.DeltaTime));
         tutorialController = controllers.Add(new TutorialController(events));
         fortuneWheelController = controllers.Add(new FortuneWheelController());
         promotionsController = controllers.Add(new PromotionsController());

@@ -16,6 +16,12 @@ public sealed class SfxController
     /// <summary>Plays the success effect (a room built, a floor added).</summary>
     public void PlaySuccess() { }
 
+    /// <summary>Collect effects played so far.</summary>
+    public int Collects { get; private set; }
+
+    /// <summary>Plays the collect effect (a reward picked up in the scene).</summary>
+    public void PlayCollect() => Collects++;
+
     /// <summary>Plays the click effect of every button.</summary>
     public void PlayClick() => Clicks++;
 }
