@@ -12,7 +12,7 @@ public sealed class SpriteCopies : IDisposable
 {
     private const float Oversample = 2f;
     private readonly Dictionary<int, (SKImage image, SKRect box)> copies = new();
-    private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly Brush brush = new();
 
     /// <summary>Draws the copy of <paramref name="key"/> if it was made; false when it still has to be.</summary>
