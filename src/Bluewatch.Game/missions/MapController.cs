@@ -36,7 +36,7 @@ public partial class MapController : IMissionMap
         var root = world.MapScene;
         HidePlaceholders(root);
         mapView = root.Add(new MapView(content, world.Kit));
-        root.Add(new MapAmbience(content, world.Kit.Accent.Blue) { DrawOrder = AmbienceDrawOrder });
+        root.Add(new MapAmbience(content, world.Kit.Accent.Blue, world.Clock.GetLocalNow) { DrawOrder = AmbienceDrawOrder });
         pinArt = new PinArt(world.Kit.Icons, world.Kit.Accent);
         vehiclesRoot = root.Add(new Node { Name = "Vehicles", DrawOrder = VehiclesDrawOrder });
         pinsRoot = root.Add(new Node { Name = "Pins", DrawOrder = PinsDrawOrder });

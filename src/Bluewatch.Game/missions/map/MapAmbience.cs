@@ -6,8 +6,9 @@ namespace Bluewatch.Game.Missions.Map;
 
 /// <summary>
 /// The map's small motions over its still art: glints drifting and twinkling on the water (the river, or the open
-/// sea around the islands) and a beacon ring pulsing out from the headquarters, so the idle map still breathes.
-/// Paths are made once; a frame only clips and draws.
+/// sea around the islands), a beacon ring pulsing out from the headquarters, and in the evening (by the player's
+/// local clock) a dusk over the city with street lamps glowing along the roads and windows lit in the blocks, so the
+/// idle map still breathes. Paths and light positions are made once; a frame only clips and draws.
 /// </summary>
 public sealed class MapAmbience : Node
 {
@@ -27,10 +28,21 @@ public sealed class MapAmbience : Node
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint ring = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKColor beacon;
+    private readonly Func<DateTime> localNow;
+    private readonly SKPoint[] lamps;
+    private readonly SKPoint[] windows;
+    private const float LampSpacing = 3.2f;
+    private const float LampKerbGap = 0.12f;
+    private const int WindowsPerBlock = 10;
+    private const int EveningStartsHour = 18;
+    private const int MorningStartsHour = 6;
+    private static readonly SKColor Dusk = new(0x1B, 0x2A, 0x4A, 0x58);
+    private static readonly SKColor LampLight = new(0xFF, 0xE6, 0x78);
 
     /// <summary>Makes the motions of a map; <paramref name="accent"/> colours the headquarters' beacon.</summary>
-    public MapAmbience(MapContent content, SKColor accent)
+    public MapAmbience(MapContent content, SKColor accent, Func<DateTime> localNow)
     {
+        this.localNow = localNow;
         Name = "MapAmbience";
         this.content = content;
         beacon = accent;
@@ -44,6 +56,39 @@ public sealed class MapAmbience : Node
         glints = new (float, float, float)[count];
         for (var i = 0; i < count; i++)
             glints[i] = (random.Range(0f, glintArea.Width), random.Range(0f, glintArea.Height), random.Range(0f, MathF.Tau));
+        lamps = LampsAlong(content.Art.roads);
+        var lit = new List<SKPoint>();
+        foreach (var block in content.Art.blocks)
+            for (var i = 0; i < WindowsPerBlock; i++)
+                lit.Add(new SKPoint(block.rect.Left + random.Range(0.1f, 0.9f) * block.rect.Width, block.rect.Top + random.Range(0.1f, 0.9f) * block.rect.Height));
+        windows = [.. lit];
+    }
+
+    /// <summary>Whether the map shows its evening now.</summary>
+    public bool IsEvening => localNow().Hour is >= EveningStartsHour or < MorningStartsHour;
+
+    private static SKPoint[] LampsAlong(IReadOnlyList<MapRoad> roads)
+    {
+        var points = new List<SKPoint>();
+        foreach (var road in roads)
+            for (var i = 1; i < road.points.Count; i++)
+            {
+                var a = road.points[i - 1];
+                var b = road.points[i];
+                var length = SKPoint.Distance(a, b);
+                if (length <= 0) continue;
+                // Lamps stand at the kerb, on alternate sides of the road.
+                var kerb = road.width / 2 + LampKerbGap;
+                var side = new SKPoint(-(b.Y - a.Y) / length * kerb, (b.X - a.X) / length * kerb);
+                var n = 0;
+                for (var d = LampSpacing / 2; d < length; d += LampSpacing, n++)
+                {
+                    var t = d / length;
+                    var sign = n % 2 == 0 ? 1 : -1;
+                    points.Add(new SKPoint(a.X + (b.X - a.X) * t + sign * side.X, a.Y + (b.Y - a.Y) * t + sign * side.Y));
+                }
+            }
+        return [.. points];
     }
 
     private static SKPath Polygons(IReadOnlyList<IReadOnlyList<SKPoint>> polygons)
@@ -58,6 +103,7 @@ public sealed class MapAmbience : Node
     {
         var time = Loop is null ? 0f : (float)Loop.Time.Time;
         DrawGlints(canvas, time, alpha);
+        if (IsEvening) DrawEvening(canvas, time, alpha);
         DrawBeacon(canvas, time, alpha);
     }
 
@@ -80,6 +126,32 @@ public sealed class MapAmbience : Node
             canvas.DrawRoundRect(new SKRect(x, y, x + GlintLength * (0.6f + 0.4f * twinkle), y + GlintThickness), GlintThickness / 2, GlintThickness / 2, fill);
         }
         canvas.Restore();
+    }
+
+    private void DrawEvening(SKCanvas canvas, float time, float alpha)
+    {
+        var visible = canvas.LocalClipBounds;
+        fill.Color = Dusk.WithAlpha((byte)(Dusk.Alpha * alpha));
+        canvas.DrawRect(visible, fill);
+        for (var i = 0; i < windows.Length; i++)
+        {
+            var w = windows[i];
+            if (!visible.Contains(w)) continue;
+            // Now and then a window goes dark for a while and lights again.
+            if (MathF.Sin(time * 0.3f + i * 1.7f) < -0.85f) continue;
+            fill.Color = LampLight.WithAlpha((byte)(230 * alpha));
+            canvas.DrawRect(new SKRect(w.X - 0.14f, w.Y - 0.1f, w.X + 0.14f, w.Y + 0.1f), fill);
+        }
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            var l = lamps[i];
+            if (!visible.Contains(l)) continue;
+            var flicker = 0.85f + 0.15f * MathF.Sin(time * 3f + i);
+            fill.Color = LampLight.WithAlpha((byte)(70 * flicker * alpha));
+            canvas.DrawCircle(l, 0.55f, fill);
+            fill.Color = LampLight.WithAlpha((byte)(255 * alpha));
+            canvas.DrawCircle(l, 0.12f, fill);
+        }
     }
 
     private void DrawBeacon(SKCanvas canvas, float time, float alpha)
