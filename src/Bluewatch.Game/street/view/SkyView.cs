@@ -9,6 +9,7 @@ public sealed class SkyView : Node
 {
     private const float CloudBandAboveGround = 10.5f;
     private const float GullFlapRate = 5f;
+    private const float LargestCloud = 1.3f;
     private static readonly SKRect CloudBox = new(-200, -110, 200, 60);
     private readonly CloudSpawner clouds;
     private readonly StreetContent content;
@@ -32,11 +33,13 @@ public sealed class SkyView : Node
         var u = BuildingSpace.Unit;
         var time = Loop is null ? 0f : (float)Loop.Time.Time;
         var movers = clouds.Active;
+        var visible = canvas.LocalClipBounds;
         for (var i = 0; i < movers.Count; i++)
         {
             var m = movers[i];
             var x = (content.RightSpawn + m.X) * u;
             var y = -(groundY + CloudBandAboveGround + m.Y) * u;
+            if (!WalkersView.InView(visible, x, CloudBox.Right * LargestCloud)) continue;
             canvas.Save();
             canvas.Translate(x, y);
             if (content.Sky[m.Look] == StreetSkyKind.Gull)

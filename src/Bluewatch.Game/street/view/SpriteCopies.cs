@@ -5,12 +5,12 @@ using SkiaSharp;
 namespace Bluewatch.Game.Street.View;
 
 /// <summary>
-/// Raster copies of the street's still pictures (a car's body, a cloud, a boat), made once per look at twice the
+/// Raster copies of the street's still pictures (a car's body, a cloud, a boat), made once per look at one and a half times the
 /// scene's pixel size and then drawn as images, so a busy street costs a blit a mover.
 /// </summary>
 public sealed class SpriteCopies : IDisposable
 {
-    private const float Oversample = 2f;
+    private const float Oversample = 1.5f;
     private readonly Dictionary<int, (SKImage image, SKRect box)> copies = new();
     private readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly Brush brush = new();

@@ -37,6 +37,7 @@ public sealed class TrafficView : Node
     public override void Draw(SKCanvas canvas, float alpha)
     {
         var u = BuildingSpace.Unit;
+        var visible = canvas.LocalClipBounds;
         foreach (var spawner in lanes)
         {
             if (spawner is null) continue;
@@ -48,6 +49,7 @@ public sealed class TrafficView : Node
                 var car = cars[i];
                 var kind = content.Vehicles[car.Look];
                 var (length, _, front, rear, wheel) = VehicleArt.Size(kind);
+                if (!WalkersView.InView(visible, (anchor + car.X) * u, length)) continue;
                 canvas.Save();
                 canvas.Translate((anchor + car.X) * u, laneY);
                 canvas.DrawOval(new SKRect(-length * 0.55f, -8, length * 0.55f, 10), brush.Fill(SKColors.Black, 0.22f * alpha));

@@ -14,6 +14,7 @@ namespace Bluewatch.Game.Street.View;
 public sealed class WalkersView : Node
 {
     private const float Fade = 1.2f;
+    private const float CullMargin = 80f;
     private const float ThiefStrideRate = 3.4f;
     private const float ThiefLeanDegrees = 10f;
     private const float ThiefHalfWidth = 0.8f;
@@ -84,6 +85,7 @@ public sealed class WalkersView : Node
         var time = Loop is null ? 0f : (float)Loop.Time.Time;
         var y = walkwayY();
         var walkers = street.Walkers;
+        var visible = canvas.LocalClipBounds;
         // Two passes keep right-walkers over left-walkers without sorting.
         for (var order = 0; order <= 1; order++)
             for (var i = 0; i < walkers.Count; i++)
@@ -91,7 +93,7 @@ public sealed class WalkersView : Node
                 var w = walkers[i];
                 if (w.Order != order) continue;
                 var shown = Visibility(w.X);
-                if (shown <= 0) continue;
+                if (shown <= 0 || !InView(visible, w.X * u, CullMargin)) continue;
                 canvas.Save();
                 canvas.Translate(w.X * u, -(y + w.Y) * u);
                 canvas.Scale(w.Dir, 1);
@@ -130,6 +132,9 @@ public sealed class WalkersView : Node
         canvas.DrawCircle(9, headY, 2.4f, brush.Fill(SKColors.White, a));
         canvas.Restore();
     }
+
+    /// <summary>Whether a thing at scene x <paramref name="x"/> reaching <paramref name="margin"/> pixels either side can be seen.</summary>
+    public static bool InView(SKRect visible, float x, float margin) => x + margin >= visible.Left && x - margin <= visible.Right;
 
     // 1 inside the walkway, falling to 0 over its last stretch at either end.
     private float Visibility(float x) => Math.Clamp(Math.Min(x - left, right - x) / Fade, 0f, 1f);

@@ -24,6 +24,7 @@ public sealed class WaterView : Node
     private const float DolphinRadius = 100f;
     private const float SplashSeconds = 0.6f;
     private const float CrestFadeSeconds = 1f;
+    private const float WaveHalfWidth = 45f;
     private readonly WaveSpawner farWaves;
     private readonly WaveSpawner nearWaves;
     private readonly ShipSpawner boatsLeft;
@@ -99,6 +100,7 @@ public sealed class WaterView : Node
         {
             var w = crests[i];
             var x = anchor + w.X;
+            if (!WalkersView.InView(canvas.LocalClipBounds, x * u, WaveHalfWidth)) continue;
             canvas.Save();
             canvas.Translate(x * u, baseY + w.Y * u);
             canvas.RotateDegrees(WaveSpawner.RockDegrees(time, x));
