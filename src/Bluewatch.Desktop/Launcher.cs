@@ -32,7 +32,7 @@ public static class Launcher
 
         // Automation runs stay quiet; a normal run plays sound when the machine has a device.
         var silent = options.Headless || options.Script != null || options.BenchFrames != null;
-        using var platform = DesktopPlatform.Create(options.DataDirectory, silent: silent, appAssembly: typeof(Launcher).Assembly);
+        using var platform = DesktopPlatform.Create(options.DataDirectory, options.Seed, silent: silent, appAssembly: typeof(Launcher).Assembly);
         var app = AppSelector.Create(options);
         using var ownedApp = app as IDisposable;
         return options.Headless

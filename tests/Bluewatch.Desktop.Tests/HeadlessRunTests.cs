@@ -54,6 +54,24 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains(expectedLine, error);
     }
 
+    [Fact]
+    public void TheSameSeedDrawsTheSameHeadquarters()
+    {
+        // A new game's free slots each draw one of several furnishings from the looks generator.
+        var first = Path.Combine(folder, "seeded-1.png");
+        var second = Path.Combine(folder, "seeded-2.png");
+        foreach (var (shot, data) in new[] { (first, "data-1"), (second, "data-2") })
+        {
+            var script = WriteScript($"wait 0.5\ntap 960 760\nwait 0.5\ntap 960 760\nwait 1\nscreenshot {shot}\nquit\n");
+            var (code, error) = LaunchIn(data, "--headless", "--seed", "7", "--script", script);
+            Assert.True(code == ExitCodes.Success, error);
+        }
+
+        using var a = SKBitmap.Decode(first);
+        using var b = SKBitmap.Decode(second);
+        Assert.Equal(a.Bytes, b.Bytes);
+    }
+
     private string WriteScript(string text)
     {
         var path = Path.Combine(folder, $"script-{Guid.NewGuid():N}.txt");
@@ -61,11 +79,13 @@ public sealed class HeadlessRunTests : IDisposable
         return path;
     }
 
-    private (int Code, string Error) Launch(params string[] args)
+    private (int Code, string Error) Launch(params string[] args) => LaunchIn("data", args);
+
+    private (int Code, string Error) LaunchIn(string dataFolder, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        string[] all = [.. args, "--data-dir", Path.Combine(folder, "data")];
+        string[] all = [.. args, "--data-dir", Path.Combine(folder, dataFolder)];
         var code = DesktopCommandLine.Run(all, o => Launcher.Launch(o, output, error), output, error);
         return (code, error.ToString());
     }

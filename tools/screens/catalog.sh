@@ -27,6 +27,7 @@ fi
 export GAME="$repo/src/Bluewatch.Desktop/bin/Release/net10.0/Bluewatch"
 export SAVES="$repo/tools/HeadquartersSaves/bin/Release/net10.0/HeadquartersSaves"
 export PIN="$here/pin_missions.py" OUT="$out" WORK="$work"
+export SEED="${SEED:-}"
 
 shoot() {
     local script=$1 name layout mode pinned data
@@ -39,7 +40,7 @@ shoot() {
         "$SAVES" --layout "$layout" --mode "$mode" --data-dir "$data" >/dev/null
     fi
     if [[ "$pinned" == pinned ]]; then python3 "$PIN" "$layout" "$data"; fi
-    if ! "$GAME" --headless --software --layout "$layout" --data-dir "$data" --script "$script" \
+    if ! "$GAME" --headless --software --layout "$layout" --data-dir "$data" --script "$script" ${SEED:+--seed "$SEED"} \
         --screenshot "$OUT/$name.png" 2>"$WORK/$name.log"; then
         echo "FAILED $name (log: last lines below)" >&2
         tail -n 5 "$WORK/$name.log" >&2

@@ -73,6 +73,7 @@ public sealed class SaveQuickFigures : IQuickFigure
         Audio = new SilentAudio(),
         DataDirectory = folder,
         DataFiles = new FolderFiles(folder),
+        Assets = ContentRoot.FindAssetFiles(),
     };
 
     private static (double First, double Second) MedianInTurns(Action first, Action second)

@@ -31,7 +31,10 @@ public sealed class InteriorScene : IDisposable
     private readonly GameRuntime runtime = new();
     private readonly SKSurface surface = SKSurface.Create(Bluewatch.Engine.Art.RasterFormat.Info(1920, 1080));
     private readonly Camera2D camera;
-    private readonly UiKit kit;
+    // Loaded once per process, as the game keeps its fonts and icons across restarts; each scene makes its own
+    // wall and floor pictures, as each headquarters view does.
+    private static readonly Lazy<UiKit> Kit = new(() => UiKit.Load(ContentRoot.FindAssetFiles()));
+
     private readonly SurfaceTextures textures = new();
     private readonly List<RoomInteriorView> views = [];
     private readonly SKPoint centre;
@@ -48,8 +51,7 @@ public sealed class InteriorScene : IDisposable
         centre = new SKPoint(Columns * ColumnWidth / 2f, rows * FloorHeight / 2f);
         camera = new Camera2D { Center = centre, Zoom = zoom };
         var world = runtime.Loop.AddScene(new SceneRoot { Camera = camera });
-        kit = UiKit.Load(ContentRoot.FindAssetFiles());
-        var icons = kit.Icons;
+        var icons = Kit.Value.Icons;
         var looks = new GameRandom(LooksSeed);
         for (var i = 0; i < RoomCount; i++)
         {
@@ -99,7 +101,5 @@ public sealed class InteriorScene : IDisposable
         foreach (var v in views) v.Dispose();
         surface.Dispose();
         textures.Dispose();
-        kit.Icons.Dispose();
-        kit.Fonts.Dispose();
     }
 }

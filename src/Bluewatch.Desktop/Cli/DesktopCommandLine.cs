@@ -58,12 +58,18 @@ internal sealed class Flags
 
     private readonly Option<(int Width, int Height)?> WindowSize = CreateWindowSizeOption();
 
+    private readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Seed the game's random draws (rules and looks), so a scripted run repeats exactly",
+        HelpName = "N",
+    };
+
     /// <summary>Builds the root command with these flags.</summary>
     public RootCommand CreateCommand(Func<LaunchOptions, int> launch)
     {
         var root = new RootCommand("Bluewatch: run the headquarters of an emergency service.")
         {
-            DataDir, Layout, Software, Headless, Frames, Screenshot, Script, Demo, BenchFrames, WindowSize,
+            DataDir, Layout, Software, Headless, Frames, Screenshot, Script, Demo, BenchFrames, WindowSize, Seed,
         };
         root.Validators.Add(ValidateCombination);
         root.SetAction(result => launch(ToOptions(result)));
@@ -82,6 +88,7 @@ internal sealed class Flags
         Demo = result.GetValue(Demo),
         BenchFrames = result.GetValue(BenchFrames),
         WindowSize = result.GetValue(WindowSize),
+        Seed = result.GetValue(Seed),
     };
 
     private void ValidateCombination(CommandResult command)

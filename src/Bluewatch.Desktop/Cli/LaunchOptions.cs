@@ -35,4 +35,7 @@ public sealed record LaunchOptions
 
     /// <summary>Window size in points to open at; null for the usual size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Seed of the game's random draws; null for a new sequence every run, as players get.</summary>
+    public int? Seed { get; init; }
 }

@@ -16,6 +16,8 @@ public sealed partial class DailyMissionsController
         events.MissionClaimed.Subscribe(OnMissionClaimed);
         events.CurrencyCollected.Subscribe(OnCurrencyCollected);
         events.ItemCollected.Subscribe(OnItemCollected);
+        events.IdleMissionClaimed.Subscribe(OnIdleMissionClaimed);
+        events.DailyMissionClaimed.Subscribe(OnDailyMissionClaimed);
     }
 
     // A floor counts as a room built, like a construction started in a slot.
@@ -37,4 +39,8 @@ public sealed partial class DailyMissionsController
     private void OnCurrencyCollected(CurrencyCollected e) => OnCurrencyCollected(e.Currency, e.Amount);
 
     private void OnItemCollected(ItemCollected e) => OnItemCollected(e.Item, e.Amount);
+
+    private void OnIdleMissionClaimed(IdleMissionClaimed e) => OnIdleMissionClaimed(e.Mission);
+
+    private void OnDailyMissionClaimed(DailyMissionClaimed e) => OnDailyMissionClaimed();
 }

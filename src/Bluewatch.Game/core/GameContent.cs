@@ -1,4 +1,5 @@
 using Bluewatch.Engine.Files;
+using Bluewatch.Game.Activities.Content;
 using Bluewatch.Game.Content;
 using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions.Content;
@@ -11,9 +12,9 @@ namespace Bluewatch.Game.Core;
 public sealed class GameContent
 {
     /// <summary>Makes the content from loaded parts.</summary>
-    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map, StreetContent street)
+    public GameContent(LayoutContent layout, ProgressionContent progression, MissionsContent missions, MapContent map, ActivitiesContent activities)
     {
-        Street = street;
+        Activities = activities;
         Layout = layout;
         Progression = progression;
         Missions = missions;
@@ -33,15 +34,34 @@ public sealed class GameContent
     public MapContent Map { get; }
 
     /// <summary>The street (or quay) in front of the building: walkers' colours, traffic, sky and water.</summary>
-    public StreetContent Street { get; }
+    public required StreetContent Street { get; init; }
+
+    /// <summary>The statistics shown and the live-event calendar.</summary>
+    public EventsContent Events { get; init; } = new() { StatTypes = [], LiveEventConfigs = [], LiveEventSchedules = [] };
+
+    /// <summary>Idle missions, daily missions and the promoted apps.</summary>
+    public ActivitiesContent Activities { get; }
+
+    /// <summary>The fortune wheel's eight prize slots, in wheel order.</summary>
+    public IReadOnlyList<Game.Activities.Wheel.FortuneWheelSlot> Wheel { get; init; } = [];
+
+    /// <summary>The tutorial's dialogs, in id order.</summary>
+    public IReadOnlyList<Game.Activities.Tutorial.TutorialDialog> Tutorial { get; init; } = [];
 
     /// <summary>Loads and validates a layout's content from a content folder.</summary>
     public static GameContent Load(IAssetFiles content, Headquarters.Grid.BuildingLayoutKind layout)
     {
         var rooms = ContentLoader.Load(content, layout);
-        return new GameContent(rooms, ProgressionContentLoader.Load(content, layout, rooms),
+        var progression = ProgressionContentLoader.Load(content, layout, rooms);
+        return new GameContent(rooms, progression,
             MissionsContentLoader.Load(content, layout, rooms), MapContentLoader.Load(content, layout, rooms),
-            StreetContentLoader.Load(content, layout));
+            ActivitiesContentLoader.Load(content, layout, rooms))
+        {
+            Events = EventsContentLoader.Load(content, layout),
+            Wheel = Game.Activities.Wheel.WheelContentLoader.Load(content, layout, rooms, progression),
+            Tutorial = Game.Activities.Tutorial.TutorialContentLoader.Load(content, layout, rooms),
+            Street = StreetContentLoader.Load(content, layout),
+        };
     }
 
     /// <summary>A fresh live level table (the rewards it derives from the rooms included).</summary>

@@ -5,6 +5,7 @@ using Bluewatch.Game.Activities;
 using Bluewatch.Game.Core.HudView;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy;
+using Bluewatch.Game.Economy.Stats;
 using Bluewatch.Game.Headquarters;
 using Bluewatch.Game.Headquarters.Grid;
 using Bluewatch.Game.Missions;
@@ -72,26 +73,35 @@ public partial class GameController
         skillController = controllers.Add(new SkillController(progression.Skills));
         staffController = controllers.Add(new StaffController(progression.Staffs, skillController, progression.Balance, world), s => s.UpdateTimers());
         progressController = controllers.Add(new ProgressController(content.BuildLevelTable(), world));
-        statsController = controllers.Add(new StatsController(events));
+        statsController = controllers.Add(new StatsController(content.Events.StatTypes, new StatsWorld(this), events));
         mapController = controllers.Add(new MapController(content.Map, new MapWorld(this)), m => m.Update());
         missionController = controllers.Add(new MissionController(content.Missions, new MissionsWorld(this), mapController), m => m.UpdateMissions());
-        idleMissionController = controllers.Add(new IdleMissionsController());
-        dailyMissionsController = controllers.Add(new DailyMissionsController(events));
+        var tasksWorld = new TasksWorld(this);
+        idleMissionController = controllers.Add(new IdleMissionsController(content.Activities.IdleTemplates, content.Activities.IdleMissionsName, tasksWorld),
+            i => i.UpdateMissions());
+        dailyMissionsController = controllers.Add(new DailyMissionsController(content.Activities, tasksWorld), d => d.UpdateMissions());
+        statsController.CountTaskClaims(events);
         var street = content.Street;
         var frame = runtime.Loop.Time;
         if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController(new StreetWorld(this), street), p => p.Update());
         if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left, looks, street.Vehicles.Count), c => c.Step(frame.DeltaTime), "CarSpawnerLeft");
         if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right, looks, street.Vehicles.Count), c => c.Step(frame.DeltaTime), "CarSpawnerRight");
         cloudSpawner = controllers.Add(new CloudSpawner(looks, street.Sky.Count), c => c.Step(frame.DeltaTime));
-        tutorialController = controllers.Add(new TutorialController(events));
-        fortuneWheelController = controllers.Add(new FortuneWheelController());
+        tutorialController = controllers.Add(new TutorialController(content.Tutorial, new Activities.Tutorial.TutorialWorld(this), events, kit), t => t.Update());
+        fortuneWheelController = controllers.Add(new FortuneWheelController(content.Wheel, new Activities.Wheel.FortuneWheelWorld(this), events));
         promotionsController = controllers.Add(new PromotionsController());
         localPushNotificationsController = controllers.Add(new LocalPushNotificationsController(events));
-        liveEventsController = controllers.Add(new LiveEventsController());
+        liveEventsController = controllers.Add(new LiveEventsController(content.Events.LiveEventConfigs, content.Events.LiveEventSchedules, clock));
 
         // The screens find every controller built, and the HUD every screen.
         mapController.screens = new Missions.Ui.MissionScreens(this);
         hudVC = hudLayer.Add(new Hud(this));
         hudVC.signals.ImportantMapMissionsCount = missionController.GetImportantMissionsCount;
+        hudVC.signals.CurrentLiveEvent = liveEventsController.GetCurrentBadge;
+        hudVC.signals.UpcomingLiveEvent = liveEventsController.GetUpcomingBadge;
+        hudVC.signals.IsDailyMissionsUnlocked = dailyMissionsController.IsDailyMissionsUnlocked;
+        hudVC.signals.ImportantDailyMissionsCount = () => dailyMissionsController.GetImportantMissionsCount() + idleMissionController.GetImportantMissionsCount();
+        hudVC.signals.IsSpinAvailable = fortuneWheelController.IsSpinAvailable;
+        hudVC.signals.IsSpinVideoAvailable = fortuneWheelController.IsVideoAvailable;
     }
 }

@@ -15,6 +15,17 @@ public sealed partial class StatsController
         events.RoomUpgradeStarted.Subscribe(OnRoomUpgradeStarted);
         events.StaffHired.Subscribe(OnStaffHired);
         events.TrainingFinished.Subscribe(OnTrainingFinished);
+        events.WheelSpun.Subscribe(_ => OnFortuneWheelSpinned());
+    }
+
+    /// <summary>
+    /// Starts counting claimed idle and daily missions. The hub calls it once the daily missions listen: they judge
+    /// whether their feature was open before a claim, and a claim counted here is what opens it.
+    /// </summary>
+    public void CountTaskClaims(GameEvents events)
+    {
+        events.IdleMissionClaimed.Subscribe(_ => OnIdleMissionCompleted());
+        events.DailyMissionClaimed.Subscribe(_ => OnDailyMissionCompleted());
     }
 
     private void OnMissionClaimed(MissionClaimed e) => OnMissionFinished(e.Succeeded);
@@ -23,7 +34,11 @@ public sealed partial class StatsController
 
     private void OnItemCollected(ItemCollected e) => OnItemCollected(e.Item.id, e.Amount);
 
-    private void OnExperienceGained(ExperienceGained e) => OnXPCollected(e.Amount);
+    // Experience that raised the level is the level's, not the counter's.
+    private void OnExperienceGained(ExperienceGained e)
+    {
+        if (e.LevelsGained == 0) OnXPCollected(e.Amount);
+    }
 
     // The "rooms built" and "rooms upgraded" counters count started constructions and upgrades.
     private void OnRoomBuildStarted(RoomBuildStarted e) => OnRoomBuildCompleted();

@@ -25,7 +25,7 @@ public static class RoomDescriptions
         var upgradable = room.level < room.maxLevel - 1;
         var energyName = gc.walletController.GetCurrencyTemplate(Currency.EnergyId)?.name ?? "";
         var coinName = gc.walletController.GetCurrencyTemplate(Currency.CoinsId)?.name ?? "";
-        var idleName = IdleMissionsName;
+        var idleName = gc.idleMissionController.idleMissionsName;
         switch (room.type)
         {
             case RoomType.TrainStaff:
@@ -74,7 +74,4 @@ public static class RoomDescriptions
     }
 
     private static int Round(float value) => FloatMath.RoundHalfEven(value);
-
-    /// <summary>What the player calls the idle missions, until the idle-missions controller names them per layout.</summary>
-    public const string IdleMissionsName = "闲置任务";
 }

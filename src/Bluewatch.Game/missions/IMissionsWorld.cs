@@ -50,7 +50,7 @@ public interface IMissionsWorld
     /// <summary>True while the fast-forward offer runs.</summary>
     bool IsFastForwardActive { get; }
 
-    /// <summary>True while a live event of this type runs (<see cref="MissionLiveEvent"/>); false until live events exist.</summary>
+    /// <summary>True while a live event of this type runs (<see cref="MissionLiveEvent"/>).</summary>
     bool IsLiveEventActive(int liveEventType);
 
     /// <summary>Credits a currency (no save).</summary>

@@ -2,6 +2,7 @@ using Bluewatch.Engine.Core;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Core.Events;
 using Bluewatch.Game.Economy;
+using Bluewatch.Game.Economy.LiveEvents;
 using Bluewatch.Game.Util;
 
 namespace Bluewatch.Game.Missions;
@@ -50,9 +51,8 @@ public sealed class MissionsWorld(GameController gameController) : IMissionsWorl
     /// <inheritdoc />
     public bool IsFastForwardActive => gc.world.IsFastForwardActive;
 
-    // The live-event calendar has no running events yet; every doubling is off until it does.
     /// <inheritdoc />
-    public bool IsLiveEventActive(int liveEventType) => false;
+    public bool IsLiveEventActive(int liveEventType) => gc.liveEventsController.IsTypeActive((LiveEventType)liveEventType);
 
     /// <inheritdoc />
     public void AddCurrency(int currencyId, int amount) => gc.walletController.Add(currencyId, amount);

@@ -17,6 +17,9 @@ public sealed class PlatformServices
     /// <summary>Opens links with the system.</summary>
     public required IUrlOpener Urls { get; init; }
 
+    /// <summary>The system clipboard; null where there is none.</summary>
+    public IClipboard? Clipboard { get; init; }
+
     /// <summary>Music and sound effects.</summary>
     public required IAudio Audio { get; init; }
 

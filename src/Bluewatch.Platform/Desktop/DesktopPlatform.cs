@@ -55,6 +55,7 @@ public sealed class DesktopPlatform : IDisposable
             Preferences = preferences,
             Device = new DesktopDeviceInfo(folder, log, appAssembly),
             Urls = new SdlUrlOpener(log),
+            Clipboard = new SdlClipboard(log),
             Audio = audio,
             RandomSeed = randomSeed,
             DataDirectory = folder,

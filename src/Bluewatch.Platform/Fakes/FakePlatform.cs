@@ -35,6 +35,7 @@ public static class FakePlatform
             Log = log ?? new ListLog(),
             Audio = audio ?? new SilentAudio(),
             Urls = urls ?? new RecordingUrlOpener(),
+            Clipboard = new RecordingClipboard(),
             Device = device ?? new FakeDeviceInfo(),
             RandomSeed = seed,
             DataDirectory = folder,

@@ -15,8 +15,8 @@ public sealed class HudLockPictureTests
 
     public static TheoryData<string, int, int> Cases => new()
     {
-        { "fortune-wheel", 1280, 720 },
-        { "fortune-wheel", 1920, 1080 },
+        { "fast-forward", 1280, 720 },
+        { "fast-forward", 1920, 1080 },
         { "plus-1", 1280, 720 },
         { "plus-1", 1920, 1080 },
     };

@@ -30,11 +30,11 @@ public sealed class HudScreenButtonsTests
         { "plus-0", Locked },
         { "plus-1", Locked },
         { "plus-2", Locked },
-        { "fortune-wheel", Locked },
+        { "fortune-wheel", nameof(Game.Activities.Wheel.FortuneWheelVC) },
         { "fast-forward", Locked },
         { "levelUpPromotionButton", Locked },
-        { "liveEventButton", Locked },
-        { "daily-missions", Locked },
+        { "liveEventButton", nameof(Game.Economy.Ui.LiveEventVC) },
+        { "daily-missions", nameof(Game.Activities.Ui.DailyMissionsVC) },
     };
 
     /// <summary>The locked buttons and the key of the screen that unlocks each.</summary>
@@ -43,12 +43,13 @@ public sealed class HudScreenButtonsTests
         { "plus-0", nameof(ScreenKeys.BuyMoney) },
         { "plus-1", nameof(ScreenKeys.BuyGems) },
         { "plus-2", nameof(ScreenKeys.BuyEnergy) },
-        { "fortune-wheel", nameof(ScreenKeys.FortuneWheel) },
         { "fast-forward", nameof(ScreenKeys.FastForward) },
         { "levelUpPromotionButton", nameof(ScreenKeys.LevelUpPromotion) },
-        { "liveEventButton", nameof(ScreenKeys.LiveEvent) },
-        { "daily-missions", nameof(ScreenKeys.DailyMissions) },
     };
+
+    // Noon of a day inside the police calendar's March event, and two days before its first day.
+    private static readonly DateTime DuringMarchEvent = new(2026, 3, 11, 12, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime BeforeMarchEvent = new(2026, 3, 8, 12, 0, 0, DateTimeKind.Utc);
 
     // A game where every optional button shows: the offer, a running live event and the daily missions.
     private static GameHarness BusyGame()
@@ -57,7 +58,7 @@ public sealed class HudScreenButtonsTests
         var signals = game.Hub.hudVC.signals;
         signals.IsLevelUpDiscountAvailable = () => true;
         signals.IsDailyMissionsUnlocked = () => true;
-        signals.CurrentLiveEvent = () => new LiveEventBadge("party-popper", "2d5h");
+        game.Clock.Set(DuringMarchEvent);
         game.Host.Step();
         return game;
     }
@@ -137,20 +138,15 @@ public sealed class HudScreenButtonsTests
     }
 
     [Fact]
-    public void The_live_event_button_follows_the_screen_of_the_event_it_shows()
+    public void The_live_event_button_opens_the_announcement_while_the_event_is_only_announced()
     {
         var game = BusyGame();
         var hub = game.Hub;
-        var announcement = new TestScreen(hub, "Announcement");
-        hub.hudVC.screens.Register(ScreenKeys.LiveEventAnnouncement, () => announcement);
+        game.Clock.Set(BeforeMarchEvent);
         game.Host.Step();
         var button = Find(hub.hudVC, "liveEventButton");
-        Assert.False(button.Enabled);
-        hub.hudVC.signals.CurrentLiveEvent = () => null;
-        hub.hudVC.signals.UpcomingLiveEvent = () => new LiveEventBadge("party-popper", "1d");
-        game.Host.Step();
         Assert.True(button.Enabled);
         game.Tap(button);
-        Assert.Same(announcement, hub.navigationController.TopMost);
+        Assert.Equal(nameof(Game.Economy.Ui.LiveEventAnnouncementVC), hub.navigationController.TopMost?.Name);
     }
 }

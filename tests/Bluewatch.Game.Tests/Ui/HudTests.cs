@@ -178,7 +178,6 @@ public sealed class HudTests
     {
         var game = UiGame.Running();
         var hud = game.Hub.hudVC;
-        hud.OnFortuneWheelButtonPressed();
         hud.OnBuyGemsButtonPressed();
         hud.OnLiveEventButtonPressed();
         Assert.True(game.Hub.navigationController.IsEmpty);

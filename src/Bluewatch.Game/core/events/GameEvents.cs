@@ -56,4 +56,13 @@ public sealed class GameEvents
 
     /// <summary>A level was reached.</summary>
     public EventChannel<LevelReached> LevelReached { get; } = new();
+
+    /// <summary>An idle mission was claimed.</summary>
+    public EventChannel<IdleMissionClaimed> IdleMissionClaimed { get; } = new();
+
+    /// <summary>A daily mission, the app-install task or the invite task was claimed.</summary>
+    public EventChannel<DailyMissionClaimed> DailyMissionClaimed { get; } = new();
+
+    /// <summary>The fortune wheel was spun (its prize is already paid).</summary>
+    public EventChannel<WheelSpun> WheelSpun { get; } = new();
 }

@@ -40,6 +40,8 @@ public sealed partial class Hud
     public InventoryVC inventoryVC => screens.Get(ScreenKeys.Inventory);
     /// <summary>The account (level) screen.</summary>
     public AccountVC accountVC => screens.Get(ScreenKeys.Account);
+    /// <summary>The statistics screen.</summary>
+    public StatisticsVC statsVC => screens.Get(ScreenKeys.Statistics);
     /// <summary>The interface size card the settings button opens while there is no settings screen.</summary>
     public InterfaceSizeVC interfaceSizeVC => screens.Get(ScreenKeys.InterfaceSize);
 

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Activities.Ui;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy.Ui;
 using Bluewatch.Game.Headquarters;
@@ -32,10 +33,15 @@ public static class GameScreens
         registry.Register(ScreenKeys.NewStaffUnlocked, () => new NewStaffUnlockedVC(gameController), startUp);
         registry.Register(ScreenKeys.Inventory, () => new InventoryVC(gameController), startUp);
         registry.Register(ScreenKeys.Account, () => new AccountVC(gameController), startUp);
+        registry.Register(ScreenKeys.Statistics, () => new StatisticsVC(gameController), startUp);
         registry.Register(ScreenKeys.InterfaceSize, () => new InterfaceSizeVC(gameController, uiScale), startUp);
 
+        registry.Register(ScreenKeys.LiveEvent, () => new LiveEventVC(gameController));
+        registry.Register(ScreenKeys.LiveEventAnnouncement, () => new LiveEventAnnouncementVC(gameController));
         registry.Register(ScreenKeys.MissionStart, () => new MissionStartVC(gameController));
         registry.Register(ScreenKeys.Rewards, () => new RewardsVC(gameController));
+        registry.Register(ScreenKeys.DailyMissions, () => new DailyMissionsVC(gameController));
+        registry.Register(ScreenKeys.FortuneWheel, () => new Activities.Wheel.FortuneWheelVC(gameController));
         // The controller is read when the first video is asked for, so the order the hub builds its parts in does not matter.
         registry.Register(ScreenKeys.RewardedVideo, () => new RewardedVideoStandInVC(gameController, gameController.adController.OnVideoEnded));
     }

@@ -1,3 +1,4 @@
+using Bluewatch.Game.Activities.Ui;
 using Bluewatch.Game.Core.Ui;
 using Bluewatch.Game.Economy.Ui;
 using Bluewatch.Game.Headquarters;
@@ -39,6 +40,8 @@ public static class ScreenKeys
     public static readonly ScreenKey<InventoryVC> Inventory = new(nameof(Inventory));
     /// <summary>The account (level) screen.</summary>
     public static readonly ScreenKey<AccountVC> Account = new(nameof(Account));
+    /// <summary>The lifetime statistics (from the account screen).</summary>
+    public static readonly ScreenKey<StatisticsVC> Statistics = new(nameof(Statistics));
     /// <summary>The interface size card (what the settings button opens while there is no settings screen).</summary>
     public static readonly ScreenKey<InterfaceSizeVC> InterfaceSize = new(nameof(InterfaceSize));
     /// <summary>The start screen of a city mission.</summary>
@@ -48,8 +51,8 @@ public static class ScreenKeys
     /// <summary>The in-game stand-in of a rewarded video.</summary>
     public static readonly ScreenKey<RewardedVideoStandInVC> RewardedVideo = new(nameof(RewardedVideo));
 
-    /// <summary>Daily and idle missions (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> DailyMissions = new(nameof(DailyMissions));
+    /// <summary>Idle and daily missions.</summary>
+    public static readonly ScreenKey<DailyMissionsVC> DailyMissions = new(nameof(DailyMissions));
     /// <summary>Settings (not built yet).</summary>
     public static readonly ScreenKey<ViewController> Settings = new(nameof(Settings));
     /// <summary>The gems shop (not built yet).</summary>
@@ -58,14 +61,14 @@ public static class ScreenKeys
     public static readonly ScreenKey<ViewController> BuyMoney = new(nameof(BuyMoney));
     /// <summary>The energy shop (not built yet).</summary>
     public static readonly ScreenKey<ViewController> BuyEnergy = new(nameof(BuyEnergy));
-    /// <summary>The fortune wheel (not built yet).</summary>
-    public static readonly ScreenKey<ViewController> FortuneWheel = new(nameof(FortuneWheel));
+    /// <summary>The fortune wheel.</summary>
+    public static readonly ScreenKey<Activities.Wheel.FortuneWheelVC> FortuneWheel = new(nameof(FortuneWheel));
     /// <summary>The fast-forward offer (not built yet).</summary>
     public static readonly ScreenKey<ViewController> FastForward = new(nameof(FastForward));
     /// <summary>The level-up offer (not built yet).</summary>
     public static readonly ScreenKey<ViewController> LevelUpPromotion = new(nameof(LevelUpPromotion));
-    /// <summary>The running live event (not built yet).</summary>
+    /// <summary>The running live event.</summary>
     public static readonly ScreenKey<ViewController> LiveEvent = new(nameof(LiveEvent));
-    /// <summary>The announcement of an upcoming live event (not built yet).</summary>
+    /// <summary>The announcement of an upcoming live event.</summary>
     public static readonly ScreenKey<ViewController> LiveEventAnnouncement = new(nameof(LiveEventAnnouncement));
 }

@@ -9,7 +9,7 @@ namespace Bluewatch.Game.Economy.Ui;
 
 /// <summary>
 /// The account screen: the player's level, the experience still needed for the next one with a bar, and what the
-/// next level brings (rooms to build, room levels, currencies).
+/// next level brings (rooms to build, room levels, currencies); its statistics button opens the lifetime statistics.
 /// </summary>
 public sealed class AccountVC : PanelScreen
 {
@@ -19,12 +19,14 @@ public sealed class AccountVC : PanelScreen
     private static readonly SKSize PanelSize = new(1160, 900);
     private const float BarHeight = 40f;
     private const float RowGap = 12f;
+    private static readonly SKSize StatisticsButtonSize = new(360, KitButtons.Height);
 
     private readonly Label requirementLabel;
     private readonly ProgressBar experienceBar;
     private readonly Label rewardsTitleLabel;
     private readonly ScrollView rewardList;
     private readonly PooledRows<LevelRewardCell> rewardCells;
+    private readonly Button statisticsButton;
 
     /// <summary>Creates the screen (hidden until presented).</summary>
     internal AccountVC(GameController gameController) : base(gameController, nameof(AccountVC), "AccountScreen", PanelSize)
@@ -41,7 +43,12 @@ public sealed class AccountVC : PanelScreen
         var listTop = area.Top + 72 + BarHeight + 90;
         rewardsTitleLabel = panel.Add(kit.Label("", new SKRect(area.Left, listTop - 70, area.Right, listTop - 12),
             TypeScale.Body, kit.Accent.Text, bold: true));
-        rewardList = panel.Add(new ScrollView(new SKSize(area.Width, area.Bottom - listTop))
+        var buttonTop = area.Bottom - KitButtons.Height;
+        statisticsButton = panel.Add(KitButtons.Secondary(kit, StatisticsButtonSize, "统计", "chart-bar"));
+        statisticsButton.Position = new SKPoint(area.MidX - StatisticsButtonSize.Width / 2f, buttonTop);
+        statisticsButton.Name = "statisticsButton";
+        statisticsButton.Clicked += OnStatisticsButtonPressed;
+        rewardList = panel.Add(new ScrollView(new SKSize(area.Width, buttonTop - RowGap * 2 - listTop))
         {
             Position = new SKPoint(area.Left, listTop),
             Name = "rewardList",
@@ -66,6 +73,16 @@ public sealed class AccountVC : PanelScreen
 
     /// <summary>The reward rows shown, in order.</summary>
     public IReadOnlyList<LevelRewardCell> RewardCells => rewardCells.Rows;
+
+    /// <summary>The button that opens the statistics.</summary>
+    public Button StatisticsButton => statisticsButton;
+
+    /// <summary>Statistics button: clicks and presents the statistics over this screen.</summary>
+    public void OnStatisticsButtonPressed()
+    {
+        gameController.sfxController.PlayClick();
+        gameController.navigationController.PresentViewController(gameController.hudVC.statsVC, animated: true);
+    }
 
     /// <inheritdoc />
     public override void OnWillAppear(bool newlyPresented) => Refresh();

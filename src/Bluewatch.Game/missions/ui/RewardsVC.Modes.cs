@@ -59,7 +59,7 @@ public sealed partial class RewardsVC
         pendingLevelUps.Clear();
         descriptionText.Text = description;
         rewardsText.Text = RewardsHeadingSuccess;
-        ShowBanner(successBG);
+        ShowBanner(rewardBG);
         RemoveRewards();
         var index = 0;
         foreach (var entry in bundle.bundleEntries)

@@ -92,6 +92,7 @@ public sealed partial class RewardsVC : ViewController
         successBG = AddBanner("successBG", Palette.Success, "MISSION COMPLETE", "trophy");
         failedBG = AddBanner("failedBG", Palette.Danger, "MISSION FAILED", "face-with-head-bandage");
         levelUpBG = AddBanner("levelUpBG", Palette.Coins, "LEVEL UP!", "glowing-star");
+        rewardBG = AddBanner("rewardBG", Palette.Success, "REWARD!", "wrapped-gift");
         // The message sits on a dark strip, where the gold highlight of names and numbers reads well.
         var strip = new SKRect(Panel.Padding * 2, BannerHeight + 22, PanelWidth - Panel.Padding * 2, BannerHeight + 128);
         panel.Add(new Sprite(new SKSize(strip.Width, strip.Height), kit.Accent.Navy, 22f)
@@ -125,12 +126,14 @@ public sealed partial class RewardsVC : ViewController
     /// <summary>Caption of the double button (with a video glyph).</summary>
     public const string DoubleRewardText = "x2 Rewards";
 
-    /// <summary>Banner of a success (also of bundles and the fast-forward bonus).</summary>
+    /// <summary>Banner of a success (also of the fast-forward bonus).</summary>
     public readonly Widget successBG;
     /// <summary>Banner of a failure.</summary>
     public readonly Widget failedBG;
     /// <summary>Banner of a level-up.</summary>
     public readonly Widget levelUpBG;
+    /// <summary>Banner of a bundle's contents (a prize, an offer), which is no mission's success.</summary>
+    public readonly Widget rewardBG;
     /// <summary>The message under the banner.</summary>
     public readonly Label descriptionText;
     /// <summary>The heading over the cells.</summary>
@@ -244,6 +247,7 @@ public sealed partial class RewardsVC : ViewController
         successBG.Visible = ReferenceEquals(shown, successBG);
         failedBG.Visible = ReferenceEquals(shown, failedBG);
         levelUpBG.Visible = ReferenceEquals(shown, levelUpBG);
+        rewardBG.Visible = ReferenceEquals(shown, rewardBG);
     }
 
     /// <summary>Opening of the level-up message (the new level follows, highlighted).</summary>
