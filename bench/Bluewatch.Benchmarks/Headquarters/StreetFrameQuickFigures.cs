@@ -39,10 +39,6 @@ public sealed class StreetFrameQuickFigures : IQuickFigure
             while (lane.Active.Count < PeakCarsPerLane) lane.Release(lane.Active.Count * 9 % 60);
         while (hub.cloudSpawner.Active.Count < PeakClouds) hub.cloudSpawner.Release(hub.cloudSpawner.Active.Count * 3);
         var busy = Run(scene);
-        var walkersLayer = layers.OfType<WalkersView>().Single();
-        walkersLayer.Visible = false;
-        var withoutWalkers = Run(scene);
-        walkersLayer.Visible = true;
 
         foreach (var (name, figures) in new[] { ("bare", bare), ("busiest-street", busy) })
         {
@@ -52,7 +48,6 @@ public sealed class StreetFrameQuickFigures : IQuickFigure
             yield return new QuickResult($"street.{name}.raster-frame-budget-share", (figures.tick + figures.draw) / BudgetMs * 100, "%");
             yield return new QuickResult($"street.{name}.alloc-per-frame", figures.allocated, "bytes");
         }
-        yield return new QuickResult("street.busiest-street.walkers-share", (busy.draw - withoutWalkers.draw) / Math.Max(0.001, busy.draw - bare.draw) * 100, "%");
         yield return new QuickResult("street.busiest-street.walkers", street.Walkers.Count, "walkers");
         yield return new QuickResult("street.busiest-street.cars", hub.carSpawnerLeft!.Active.Count + hub.carSpawnerRight!.Active.Count, "cars");
     }

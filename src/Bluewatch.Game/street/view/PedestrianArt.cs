@@ -16,7 +16,7 @@ public static class PedestrianArt
     private const float LegSwingDegrees = 24f;
     private const float ArmSwingDegrees = 20f;
     private const float BobPixels = 2.2f;
-    private const float Outline = 2f;
+    private const float OutlineReach = 1.5f;
     private const float OutlineDarken = 0.35f;
     private static readonly SKColor Eye = new(0x1B, 0x2A, 0x4A);
     private static readonly SKColor[] TieColors = [new(0xC8, 0x2A, 0x35), new(0x1B, 0x2A, 0x4A)];
@@ -77,8 +77,8 @@ public static class PedestrianArt
         if (walker.HairStyle == 2) canvas.DrawRoundRect(new SKRect(c.X - r * 1.05f, c.Y - r * 0.9f, c.X + r * 0.2f, c.Y + r * 1.35f), r * 0.5f, r * 0.5f, brush.Fill(hair, alpha));
         if (walker.HairStyle == 3) canvas.DrawCircle(c.X - r * 0.95f, c.Y - r * 0.45f, r * 0.45f, brush.Fill(hair, alpha));
         canvas.DrawRect(new SKRect(c.X - r * 0.3f, c.Y + r * 0.6f, c.X + r * 0.3f, c.Y + r * 1.3f), brush.Fill(walker.Skin, alpha));
+        canvas.DrawCircle(c, r + OutlineReach, brush.Fill(Shade(walker.Skin, OutlineDarken), alpha));
         canvas.DrawCircle(c, r, brush.Fill(walker.Skin, alpha));
-        canvas.DrawCircle(c, r, brush.Stroke(Shade(walker.Skin, OutlineDarken), Outline, alpha));
         // The cap of hair over the crown, cut a little shorter at the face.
         canvas.DrawOval(new SKRect(c.X - r * 1.04f, c.Y - r * 1.1f, c.X + r * 0.9f, c.Y - r * 0.1f), brush.Fill(hair, alpha));
         if (walker.HairStyle == 1) canvas.DrawRect(new SKRect(c.X - r * 1.02f, c.Y - r * 0.6f, c.X - r * 0.45f, c.Y + r * 0.3f), brush.Fill(hair, alpha));
@@ -136,11 +136,14 @@ public static class PedestrianArt
         canvas.Restore();
     }
 
-    // A rounded shape with the style's one-step darker outline.
+    // A rounded shape with the style's one-step darker outline, drawn as a slightly larger darker fill behind it:
+    // filling a rounded box is far cheaper on a raster canvas than stroking one.
     private static void Shape(SKCanvas canvas, Brush brush, SKRect box, float radius, SKColor color, float alpha)
     {
+        var rim = box;
+        rim.Inflate(OutlineReach, OutlineReach);
+        canvas.DrawRoundRect(rim, radius + OutlineReach, radius + OutlineReach, brush.Fill(Shade(color, OutlineDarken), alpha));
         canvas.DrawRoundRect(box, radius, radius, brush.Fill(color, alpha));
-        canvas.DrawRoundRect(box, radius, radius, brush.Stroke(Shade(color, OutlineDarken), Outline, alpha));
     }
 
     /// <summary>A colour darkened towards black by <paramref name="amount"/> (0..1).</summary>
