@@ -5,6 +5,7 @@ using Bluewatch.Game.Economy;
 using Bluewatch.Game.Missions.Content;
 using Bluewatch.Game.Missions.Map;
 using Bluewatch.Game.Shop;
+using Bluewatch.Game.Street;
 
 namespace Bluewatch.Game.Core;
 
@@ -40,6 +41,9 @@ public sealed class GameContent
     /// <summary>The building's own words in its notifications.</summary>
     public NotificationTexts NotificationTexts { get; init; } = NotificationTexts.Police;
 
+    /// <summary>The street (or quay) in front of the building: walkers' colours, traffic, sky and water.</summary>
+    public required StreetContent Street { get; init; }
+
     /// <summary>The statistics shown and the live-event calendar.</summary>
     public EventsContent Events { get; init; } = new() { StatTypes = [], LiveEventConfigs = [], LiveEventSchedules = [] };
 
@@ -70,6 +74,7 @@ public sealed class GameContent
             Events = EventsContentLoader.Load(content, layout),
             Wheel = Game.Activities.Wheel.WheelContentLoader.Load(content, layout, rooms, progression),
             Tutorial = Game.Activities.Tutorial.TutorialContentLoader.Load(content, layout, rooms),
+            Street = StreetContentLoader.Load(content, layout),
         };
     }
 

@@ -82,10 +82,12 @@ public partial class GameController
             i => i.UpdateMissions());
         dailyMissionsController = controllers.Add(new DailyMissionsController(content.Activities, tasksWorld), d => d.UpdateMissions());
         statsController.CountTaskClaims(events);
-        if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController(clock));
-        if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left), name: "CarSpawnerLeft");
-        if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right), name: "CarSpawnerRight");
-        cloudSpawner = controllers.Add(new CloudSpawner());
+        var street = content.Street;
+        var frame = runtime.Loop.Time;
+        if (settings.HasPedestrians) pedestrianController = controllers.Add(new PedestrianController(new StreetWorld(this), street), p => p.Update());
+        if (settings.HasCarSpawners) carSpawnerLeft = controllers.Add(new CarSpawner(CarSpawner.Side.Left, looks, street.Vehicles.Count), c => c.Step(frame.DeltaTime), "CarSpawnerLeft");
+        if (settings.HasCarSpawners) carSpawnerRight = controllers.Add(new CarSpawner(CarSpawner.Side.Right, looks, street.Vehicles.Count), c => c.Step(frame.DeltaTime), "CarSpawnerRight");
+        cloudSpawner = controllers.Add(new CloudSpawner(looks, street.Sky.Count), c => c.Step(frame.DeltaTime));
         tutorialController = controllers.Add(new TutorialController(content.Tutorial, new Activities.Tutorial.TutorialWorld(this), events, kit), t => t.Update());
         fortuneWheelController = controllers.Add(new FortuneWheelController(content.Wheel, new Activities.Wheel.FortuneWheelWorld(this), events));
         promotionsController = controllers.Add(new PromotionsController(new PromotionsWorld(this), content.Shops.LevelUpReward));

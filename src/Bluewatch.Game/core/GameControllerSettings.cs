@@ -29,11 +29,11 @@ public sealed record GameControllerSettings
     /// <summary>Whether the scene has the two car spawners.</summary>
     public bool HasCarSpawners { get; init; } = true;
 
-    /// <summary>The settings of a layout: the street of the police and fire stations has pedestrians and cars, the ship has neither.</summary>
+    /// <summary>The settings of a layout: the police and fire stations' street has walkers and cars; the ship has passengers and no road.</summary>
     public static GameControllerSettings For(BuildingLayoutKind layout) => layout switch
     {
         BuildingLayoutKind.Cruise => new GameControllerSettings
-            { Layout = layout, GameId = CruiseGameId, HasPedestrians = false, HasCarSpawners = false },
+            { Layout = layout, GameId = CruiseGameId, HasCarSpawners = false },
         BuildingLayoutKind.Fire => new GameControllerSettings { Layout = layout, GameId = FireGameId },
         _ => new GameControllerSettings { Layout = layout },
     };

@@ -36,6 +36,7 @@ public partial class MapController : IMissionMap
         var root = world.MapScene;
         HidePlaceholders(root);
         mapView = root.Add(new MapView(content, world.Kit));
+        root.Add(new MapAmbience(content, world.Kit.Accent.Blue, world.Clock.GetLocalNow) { DrawOrder = AmbienceDrawOrder });
         pinArt = new PinArt(world.Kit.Icons, world.Kit.Accent);
         vehiclesRoot = root.Add(new Node { Name = "Vehicles", DrawOrder = VehiclesDrawOrder });
         pinsRoot = root.Add(new Node { Name = "Pins", DrawOrder = PinsDrawOrder });
@@ -49,6 +50,7 @@ public partial class MapController : IMissionMap
         HideVehicles();
     }
 
+    private const int AmbienceDrawOrder = 5;
     private const int VehiclesDrawOrder = 10;
     private const int PinsDrawOrder = 20;
 

@@ -1,8 +1,13 @@
+using Bluewatch.Engine.Core;
+
 namespace Bluewatch.Game.Street;
 
-/// <summary>Sends ambient cars along the street from one side (traffic work to come).</summary>
-public sealed class CarSpawner
+/// <summary>Sends cars along the road from one end: two already on the road, then one every 2.5 to 5 seconds.</summary>
+public sealed class CarSpawner : MoverSpawner
 {
+    private const int OrderHeadingRight = 5;
+    private const int OrderHeadingLeft = 4;
+
     /// <summary>The side cars start from.</summary>
     public enum Side
     {
@@ -12,9 +17,17 @@ public sealed class CarSpawner
         Right,
     }
 
-    /// <summary>Creates a spawner for one side.</summary>
-    public CarSpawner(Side side) => FromSide = side;
+    /// <summary>Creates a spawner for one side with <paramref name="lookCount"/> kinds of car.</summary>
+    public CarSpawner(Side side, GameRandom looks, int lookCount)
+        : base(SpawnerTiming.Car, looks, side == Side.Left ? 1 : -1, lookCount) => FromSide = side;
 
     /// <summary>The side cars start from.</summary>
     public Side FromSide { get; }
+
+    /// <inheritdoc />
+    protected override void Place(StreetMover mover)
+    {
+        mover.Y = 0;
+        mover.Order = mover.Dir > 0 ? OrderHeadingRight : OrderHeadingLeft;
+    }
 }

@@ -7,13 +7,14 @@ namespace Bluewatch.Game.Tests.Core;
 
 public sealed class ControllerTableTests
 {
-    private static readonly string[] Street = ["PedestrianController", "CarSpawnerLeft", "CarSpawnerRight"];
+    private static readonly string[] Cars = ["CarSpawnerLeft", "CarSpawnerRight"];
 
     private static readonly string[] BeforeStreet =
     [
         "FacebookController", "AnalyticsController", "AdController", "WalletController", "InventoryController",
         "SettingsController", "RoomsController", "SkillController", "StaffController", "ProgressController",
         "StatsController", "MapController", "MissionController", "IdleMissionsController", "DailyMissionsController",
+        "PedestrianController",
     ];
 
     private static readonly string[] AfterStreet =
@@ -31,10 +32,10 @@ public sealed class ControllerTableTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Entering_the_game_switches_the_controllers_on_in_the_documented_order(BuildingLayoutKind layout, bool hasStreet)
+    public void Entering_the_game_switches_the_controllers_on_in_the_documented_order(BuildingLayoutKind layout, bool hasRoad)
     {
         var hub = new GameHarness(layout: layout).Hub;
-        string[] expected = [.. BeforeStreet, .. hasStreet ? Street : [], .. AfterStreet];
+        string[] expected = [.. BeforeStreet, .. hasRoad ? Cars : [], .. AfterStreet];
         Assert.Equal(expected, hub.GetGameControllersInActivationOrder().Select(e => e.Name));
         var alwaysOn = hub.controllers.Entries.Where(e => e.AlwaysOn).Select(e => e.Name);
         Assert.Equal(["NavigationController", "SfxController", "PlayFabController", "BalanceController"], alwaysOn);

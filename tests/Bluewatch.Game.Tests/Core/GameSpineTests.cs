@@ -121,13 +121,14 @@ public sealed class GameSpineTests
     }
 
     [Fact]
-    public void A_layout_without_pedestrians_writes_their_record_as_null()
+    public void The_ship_has_passengers_and_their_thief_record_but_no_road_traffic()
     {
         var game = new GameHarness(storedDocument: "{}", layout: BuildingLayoutKind.Cruise);
-        Assert.Null(game.Hub.pedestrianController);
+        Assert.NotNull(game.Hub.pedestrianController);
         Assert.Null(game.Hub.carSpawnerLeft);
+        Assert.Null(game.Hub.carSpawnerRight);
         game.Host.Save();
-        Assert.Contains("\"pedestrianController\":null", game.SavedDocument);
+        Assert.Contains("\"pedestrianController\":{\"lastSpecialGuestAppearTime\":", game.SavedDocument);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public abstract class LayoutGameController : GameController
         foreach (var child in buildingNode.Children.ToArray()) child.Destroy();
         var rules = new RoomStatusRules(staffController, walletController, progressController, roomsController);
         headquartersView = buildingNode.Add(new HeadquartersView(kit, roomsController, rules, mainCamera, runtime.Input, looks, staffController));
+        Street.View.StreetScene.AddTo(headquartersView, this, content.Street);
     }
 
     /// <summary>The building on screen.</summary>

@@ -48,6 +48,7 @@ public sealed class HeadquartersView : Node
         slotsLayer = Add(new Node { Name = "slots", DrawOrder = SlotsOrder });
         roomsLayer = Add(new Node { Name = "rooms", DrawOrder = RoomsOrder });
         if (rooms.layout.Kind == BuildingLayoutKind.Cruise) Add(new Waterline(context) { DrawOrder = FrontOrder });
+        Add(new Flag(context, shell) { DrawOrder = FrontOrder });
         foreach (var room in rooms.rooms)
             if (!room.IsFloorRoom()) roomViews[room] = roomsLayer.Add(new RoomView(room, context, rules) { Active = false });
         foreach (var slot in rooms.emptySlots) OnSlotSpawned(slot);
@@ -190,6 +191,13 @@ public sealed class HeadquartersView : Node
         context.Brush.Dispose();
         context.Textures.Dispose();
         base.OnDestroy();
+    }
+
+    // The flag on the roof (astern on the ship), waving in the wind every frame.
+    private sealed class Flag(ViewContext context, BuildingShellView shell) : Node
+    {
+        public override void Draw(SKCanvas canvas, float alpha) =>
+            StreetDressing.DrawFlag(canvas, context.Brush, context.Palette, StreetDressing.FlagFoot(context.Layout, shell.RoofTop), context.Time);
     }
 
     // The ship's waterline, drawn over the hull.

@@ -5,7 +5,7 @@ namespace Bluewatch.Game.Headquarters.View;
 
 /// <summary>
 /// The small things that make the building sit in its street: entrance steps up the plinth, planters with bushes,
-/// street lamps beside the bays and a flag on the roof (for the ship: railings on the top deck and a flag astern).
+/// street lamps beside the bays (for the ship: railings on the top deck); the waving flag is drawn every frame apart.
 /// </summary>
 public static class StreetDressing
 {
@@ -66,7 +66,6 @@ public static class StreetDressing
             canvas.DrawRoundRect(new SKRect(foot.X - 10, foot.Y - 14, foot.X + 10, foot.Y), 3, 3, brush.Fill(p.Navy));
         }
 
-        DrawFlag(canvas, brush, p, P(right + 0.2f, roofTop), u);
     }
 
     /// <summary>Draws the ship's railings along the top deck (leaving the roof slot open) and the flag at the stern.</summary>
@@ -81,23 +80,48 @@ public static class StreetDressing
         canvas.DrawLine(left, railY + 12, roofSlotLeft, railY + 12, brush.Stroke(SKColors.White, 2.5f));
         for (var x = left; x <= roofSlotLeft; x += 30)
             canvas.DrawLine(x, railY, x, y, brush.Stroke(SKColors.White, 3f));
-        DrawFlag(canvas, brush, p, new SKPoint((BuildingSpace.LeftEdge(layout) - 2.6f) * u, -(BuildingSpace.RowBottom(0) + 0.2f) * u), u);
     }
 
-    private static void DrawFlag(SKCanvas canvas, Brush brush, BuildingPalette p, SKPoint foot, float u)
+    /// <summary>Where the flag's pole stands, in scene pixels: on the roof of a station, astern on the ship.</summary>
+    public static SKPoint FlagFoot(BuildingLayout layout, float roofTop) => layout.Kind == BuildingLayoutKind.Cruise
+        ? new SKPoint((BuildingSpace.LeftEdge(layout) - 2.6f) * BuildingSpace.Unit, -(BuildingSpace.RowBottom(0) + 0.2f) * BuildingSpace.Unit)
+        : new SKPoint((BuildingSpace.RightEdge(layout) + 0.2f) * BuildingSpace.Unit, -roofTop * BuildingSpace.Unit);
+
+    private const int FlagStrips = 12;
+    private const float FlagWidth = 96f;
+    private const float FlagHeight = 46f;
+    private const float FlagWaveAmplitude = 5f;
+    private const float FlagWaveRate = 4.5f;
+    private const float FlagWaveLength = 0.9f;
+
+    /// <summary>
+    /// Draws the pole and the flag waving at <paramref name="time"/>: the cloth is drawn as upright strips, each
+    /// lifted by a wave that runs from the pole to the free end and grows along the way, so nothing is allocated.
+    /// </summary>
+    public static void DrawFlag(SKCanvas canvas, Brush brush, BuildingPalette p, SKPoint foot, float time)
     {
+        var u = BuildingSpace.Unit;
         var top = new SKPoint(foot.X, foot.Y - FlagPoleHeight * u);
         canvas.DrawLine(foot, top, brush.Stroke(p.Navy, 5f));
+        var stripWidth = FlagWidth / FlagStrips;
+        var shade = Brush.Mix(p.Accent, SKColors.Black, 0.12f);
+        for (var i = 0; i < FlagStrips; i++)
+        {
+            var along = (i + 0.5f) / FlagStrips;
+            var wave = MathF.Sin(time * FlagWaveRate - i * FlagWaveLength);
+            var lift = wave * FlagWaveAmplitude * along;
+            var x = top.X + 2 + i * stripWidth;
+            var strip = new SKRect(x, top.Y + 8 + lift, x + stripWidth + 0.6f, top.Y + 8 + FlagHeight + lift);
+            // Folds turned from the light are a shade darker.
+            canvas.DrawRect(strip, brush.Fill(Brush.Mix(p.Accent, shade, (wave + 1) / 2)));
+            canvas.DrawLine(strip.Left, strip.Top, strip.Right, strip.Top, brush.Stroke(p.Navy, 3f));
+            canvas.DrawLine(strip.Left, strip.Bottom, strip.Right, strip.Bottom, brush.Stroke(p.Navy, 3f));
+        }
+        var endLift = MathF.Sin(time * FlagWaveRate - (FlagStrips - 0.5f) * FlagWaveLength) * FlagWaveAmplitude;
+        var endX = top.X + 2 + FlagWidth;
+        canvas.DrawLine(endX, top.Y + 8 + endLift, endX, top.Y + 8 + FlagHeight + endLift, brush.Stroke(p.Navy, 3f));
+        var badgeLift = MathF.Sin(time * FlagWaveRate - FlagStrips / 2f * FlagWaveLength) * FlagWaveAmplitude * 0.5f;
+        canvas.DrawCircle(top.X + 2 + FlagWidth / 2, top.Y + 8 + FlagHeight / 2 + badgeLift, 10, brush.Fill(BuildingPalette.Gold));
         canvas.DrawCircle(top, 6, brush.Fill(BuildingPalette.Gold));
-        using var flag = new SKPathBuilder();
-        flag.MoveTo(top.X + 2, top.Y + 8);
-        flag.CubicTo(top.X + 40, top.Y - 4, top.X + 60, top.Y + 24, top.X + 96, top.Y + 12);
-        flag.LineTo(top.X + 96, top.Y + 58);
-        flag.CubicTo(top.X + 60, top.Y + 70, top.X + 40, top.Y + 42, top.X + 2, top.Y + 54);
-        flag.Close();
-        using var path = flag.Detach();
-        canvas.DrawPath(path, brush.Fill(p.Accent));
-        canvas.DrawPath(path, brush.Stroke(p.Navy, 3f));
-        canvas.DrawCircle(top.X + 48, top.Y + 34, 10, brush.Fill(BuildingPalette.Gold));
     }
 }

@@ -21,6 +21,9 @@ public sealed class MapVehicle : Node
     /// <summary>World units a road vehicle keeps to the right of the street's centre line.</summary>
     public const float LaneOffset = 0.28f;
 
+    /// <summary>How much larger than its road-scale size a vehicle is drawn.</summary>
+    public const float ReadableScale = 1.35f;
+
     private readonly List<SKPoint> route = [];
     private readonly List<SKPoint> pathPoints = [];
     private float delay;
@@ -40,7 +43,8 @@ public sealed class MapVehicle : Node
         followsRoad = definition.followsRoad;
         effectId = definition.effectId;
         startColorOffset = definition.startColorOffset;
-        spriteRenderer = Add(new VehicleSprite(definition));
+        // Drawn larger than life so a vehicle still reads at a 1280x720 window.
+        spriteRenderer = Add(new VehicleSprite(definition) { Scale = new SKPoint(ReadableScale, ReadableScale) });
         Name = "Vehicle " + definition.kind;
         Active = false;
     }
