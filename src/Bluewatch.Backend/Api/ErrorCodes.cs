@@ -36,6 +36,12 @@ public static class ErrorCodes
     /// <summary>A conditional write whose expected version is not the account's current one (409; carries currentVersion).</summary>
     public const string VersionConflict = "version_conflict";
 
+    /// <summary>
+    /// The account's data version reached 4294967295, the last one the game can keep; no further write can land (409;
+    /// carries currentVersion).
+    /// </summary>
+    public const string VersionExhausted = "version_exhausted";
+
     /// <summary>The user name is taken at the stand-in identity provider (409).</summary>
     public const string UsernameTaken = "username_taken";
 

@@ -109,6 +109,7 @@ public static class BackendApp
         title.MapLoginEndpoints();
         var account = title.MapGroup("/account").RequireAuthorization().AddEndpointFilter(TitleFilters.SessionOfTitle);
         account.MapLinkEndpoints();
+        account.MapSessionEndpoints();
         account.MapDataEndpoints();
     }
 }
