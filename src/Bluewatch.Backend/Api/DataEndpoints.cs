@@ -69,9 +69,9 @@ public static class DataEndpoints
         }
         foreach (var (key, value) in changes)
         {
-            if (Fields.DataKey(key) is { } keyProblem)
+            if ((Fields.DataKey(key) ?? (value is null ? null : Fields.DataValue(value))) is { } fieldProblem)
             {
-                return Errors.Invalid(keyProblem);
+                return Errors.Invalid(fieldProblem);
             }
             if (key == SaveDocumentFormat.SaveGameKey && value is not null && SaveDocumentFormat.Check(value) is { } documentProblem)
             {
