@@ -58,6 +58,8 @@ public static class BackendApp
         services.AddSingleton<IdentityDecoy>();
         services.AddSingleton<IIdentityVerifier>(provider => provider.GetRequiredService<LocalTokenService>());
         services.AddSingleton<IdentityProviders>();
+        services.AddSingleton<HealthProbe>();
+        services.AddSingleton<PasswordWork>();
         services.AddHostedService<StartupService>();
         services.AddHostedService<SessionCleanupService>();
 
@@ -99,8 +101,10 @@ public static class BackendApp
     {
         app.UseForwardedHeaders();
         app.UseJsonErrors();
+        app.UseRouting();
+        app.UseAddressLimits();
         app.UseAuthentication();
-        app.UseRateLimiter();
+        app.UseAccountLimits();
         app.UseAuthorization();
 
         app.MapHealthEndpoints();

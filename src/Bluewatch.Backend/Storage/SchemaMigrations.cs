@@ -69,5 +69,15 @@ public static class SchemaMigrations
             "ALTER TABLE sessions ADD COLUMN credential TEXT NOT NULL DEFAULT ''",
             "CREATE INDEX sessions_by_credential ON sessions (account_id, credential)",
         ],
+        [
+            // Request counts of the rate limits, shared by every server of a PostgreSQL deployment.
+            """
+            CREATE TABLE rate_counts (
+                bucket TEXT NOT NULL,
+                window_start BIGINT NOT NULL,
+                hits BIGINT NOT NULL,
+                PRIMARY KEY (bucket, window_start))
+            """,
+        ],
     ];
 }

@@ -1,0 +1,26 @@
+using System.Collections.Concurrent;
+
+namespace Bluewatch.Backend.Storage;
+
+/// <summary>Counts in this process: enough for SQLite, whose deployments are one server.</summary>
+public sealed class MemoryRateCounter : IRateCounter
+{
+    private readonly ConcurrentDictionary<(string Bucket, long WindowStart), long> hits = new();
+
+    /// <inheritdoc />
+    public ValueTask<long> HitAsync(string bucket, long windowStart, CancellationToken cancellationToken) =>
+        ValueTask.FromResult(hits.AddOrUpdate((bucket, windowStart), 1, (_, count) => count + 1));
+
+    /// <inheritdoc />
+    public ValueTask ForgetAsync(long before, CancellationToken cancellationToken)
+    {
+        foreach (var key in hits.Keys)
+        {
+            if (key.WindowStart < before)
+            {
+                hits.TryRemove(key, out _);
+            }
+        }
+        return ValueTask.CompletedTask;
+    }
+}
