@@ -86,7 +86,7 @@ public static class BackendApp
         var provider = settings.Storage.Provider;
         if (provider.Equals("Sqlite", StringComparison.OrdinalIgnoreCase))
         {
-            return Database.ForSqlite(Path.Combine(dataFolder.Path, settings.Storage.SqliteFile));
+            return Database.ForSqlite(dataFolder.OwnerOnlyFile(settings.Storage.SqliteFile));
         }
         if (provider.Equals("PostgreSQL", StringComparison.OrdinalIgnoreCase) || provider.Equals("Postgres", StringComparison.OrdinalIgnoreCase))
         {
