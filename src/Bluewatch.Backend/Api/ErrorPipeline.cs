@@ -49,5 +49,6 @@ public static class ErrorPipeline
                 await Errors.WriteAsync(context, context.Response.StatusCode, code, message!);
             }
         });
+        app.UseClientFaultAnswers();
     }
 }
