@@ -21,6 +21,7 @@ public static class BackendApp
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateBuilder(args);
+        builder.AddShippedSettings();
         configure?.Invoke(builder);
         builder.Services.AddOptions<BackendOptions>().Bind(builder.Configuration.GetSection(BackendOptions.SectionName))
             .PostConfigure(o =>
@@ -38,6 +39,7 @@ public static class BackendApp
         });
         AddServices(builder.Services);
         var app = builder.Build();
+        app.Logger.LogInformation("Settings read from {Files}", string.Join(", ", PublishedSettings.FilesRead(builder.Configuration)));
         ConfigurePipeline(app);
         return app;
     }
