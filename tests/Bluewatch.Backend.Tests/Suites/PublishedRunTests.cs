@@ -40,7 +40,7 @@ public sealed class PublishedRunTests
             var health = await client.GetAsync("/health");
 
             Assert.Equal(HttpStatusCode.OK, health.StatusCode);
-            Assert.Contains(lines, l => l.Contains(Path.Combine(shipped, "appsettings.json"), StringComparison.Ordinal));
+            Assert.True(lines.Any(l => l.Contains(Path.Combine(shipped, "appsettings.json"), StringComparison.Ordinal)), string.Join("\n", lines));
             Assert.True(File.Exists(Path.Combine(deployment, "data", "bluewatch.db")));
         }
         finally
