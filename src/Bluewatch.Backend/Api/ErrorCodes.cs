@@ -48,6 +48,12 @@ public static class ErrorCodes
     /// <summary>The request body is larger than the server accepts (413).</summary>
     public const string TooLarge = "too_large";
 
+    /// <summary>A request target (path and query) longer than the server accepts (414).</summary>
+    public const string UriTooLong = "uri_too_long";
+
+    /// <summary>Request headers larger than the server accepts (431).</summary>
+    public const string HeadersTooLarge = "headers_too_large";
+
     /// <summary>A body that is not application/json (415).</summary>
     public const string UnsupportedMediaType = "unsupported_media_type";
 

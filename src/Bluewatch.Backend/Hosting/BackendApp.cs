@@ -36,6 +36,7 @@ public static class BackendApp
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = options.Value.Limits.MaxRequestBodyBytes;
+            RequestSizeLimits.ApplyTo(kestrel.Limits);
         });
         AddServices(builder.Services);
         var app = builder.Build();
@@ -103,6 +104,7 @@ public static class BackendApp
     {
         app.UseForwardedHeaders();
         app.UseJsonErrors();
+        app.UseRequestSizeLimits();
         app.UseRouting();
         app.UseAddressLimits();
         app.UseAuthentication();
