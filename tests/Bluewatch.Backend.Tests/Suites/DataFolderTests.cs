@@ -1,4 +1,5 @@
 using Bluewatch.Backend.Tests.Infrastructure;
+using Microsoft.Data.Sqlite;
 
 namespace Bluewatch.Backend.Tests.Suites;
 
@@ -19,6 +20,9 @@ public sealed class DataFolderTests
         File.SetUnixFileMode(storage.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
             | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
         await using var server = await TestBackend.StartBesideAsync(storage, Transport.InProcess);
+        // Held open (outside any pool another test may clear) so the -wal file stays while the modes are read.
+        await using var holder = new SqliteConnection($"Data Source={Path.Combine(storage.DataFolder, "bluewatch.db")};Pooling=False");
+        await holder.OpenAsync();
 
         var login = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
         await server.Client.WriteSaveAsync(login.Token, Documents.Save("mode"), expectedVersion: 0);
