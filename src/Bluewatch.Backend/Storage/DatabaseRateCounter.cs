@@ -7,15 +7,18 @@ namespace Bluewatch.Backend.Storage;
 public sealed class DatabaseRateCounter(Database database) : IRateCounter
 {
     /// <inheritdoc />
-    public async ValueTask<long> HitAsync(string bucket, long windowStart, CancellationToken cancellationToken)
+    public bool IsShared => true;
+
+    /// <inheritdoc />
+    public async ValueTask<long> HitAsync(string bucket, long windowStart, long hits, CancellationToken cancellationToken)
     {
         await using var connection = await database.OpenAsync(cancellationToken);
         var count = await Sql.ScalarAsync(connection, null,
             """
-            INSERT INTO rate_counts (bucket, window_start, hits) VALUES (@bucket, @window, 1)
-            ON CONFLICT (bucket, window_start) DO UPDATE SET hits = rate_counts.hits + 1
+            INSERT INTO rate_counts (bucket, window_start, hits) VALUES (@bucket, @window, @hits)
+            ON CONFLICT (bucket, window_start) DO UPDATE SET hits = rate_counts.hits + excluded.hits
             RETURNING hits
-            """, cancellationToken, ("bucket", bucket), ("window", windowStart));
+            """, cancellationToken, ("bucket", bucket), ("window", windowStart), ("hits", hits));
         return Convert.ToInt64(count);
     }
 

@@ -8,8 +8,11 @@ public sealed class MemoryRateCounter : IRateCounter
     private readonly ConcurrentDictionary<(string Bucket, long WindowStart), long> hits = new();
 
     /// <inheritdoc />
-    public ValueTask<long> HitAsync(string bucket, long windowStart, CancellationToken cancellationToken) =>
-        ValueTask.FromResult(hits.AddOrUpdate((bucket, windowStart), 1, (_, count) => count + 1));
+    public bool IsShared => false;
+
+    /// <inheritdoc />
+    public ValueTask<long> HitAsync(string bucket, long windowStart, long hits, CancellationToken cancellationToken) =>
+        ValueTask.FromResult(this.hits.AddOrUpdate((bucket, windowStart), hits, (_, count) => count + hits));
 
     /// <inheritdoc />
     public ValueTask ForgetAsync(long before, CancellationToken cancellationToken)
