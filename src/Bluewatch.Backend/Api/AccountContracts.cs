@@ -79,4 +79,4 @@ public sealed record UnlinkResponse(bool Unlinked);
 /// <param name="Version">The account's current data version.</param>
 /// <param name="LinkedDevices">How many devices log in to this account.</param>
 /// <param name="LinkedProviders">Social providers linked to this account, sorted.</param>
-public sealed record AccountResponse(string PlayerId, uint Version, int LinkedDevices, IReadOnlyList<string> LinkedProviders);
+public sealed record AccountResponse(string PlayerId, long Version, int LinkedDevices, IReadOnlyList<string> LinkedProviders);

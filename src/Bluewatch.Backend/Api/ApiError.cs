@@ -5,17 +5,17 @@ namespace Bluewatch.Backend.Api;
 /// <summary>The JSON body of every failed request.</summary>
 /// <param name="Code">One of <see cref="ErrorCodes"/>.</param>
 /// <param name="Message">A readable explanation for logs; never shown as a contract.</param>
-/// <param name="CurrentVersion">The account's data version, given with version_conflict only.</param>
+/// <param name="CurrentVersion">The account's data version, given with version_conflict and version_exhausted only.</param>
 public sealed record ApiError(
     string Code,
     string Message,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] uint? CurrentVersion = null);
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] long? CurrentVersion = null);
 
 /// <summary>Builds error results with the right status code.</summary>
 public static class Errors
 {
     /// <summary>An error result with the given status, code and message.</summary>
-    public static IResult Result(int status, string code, string message, uint? currentVersion = null) =>
+    public static IResult Result(int status, string code, string message, long? currentVersion = null) =>
         Results.Json(new ApiError(code, message, currentVersion), ApiJson.Options, statusCode: status);
 
     /// <summary>400 invalid_request.</summary>

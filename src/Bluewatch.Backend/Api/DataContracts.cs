@@ -3,12 +3,12 @@ namespace Bluewatch.Backend.Api;
 /// <summary>One stored key of an account.</summary>
 /// <param name="Value">The text value.</param>
 /// <param name="Version">The account data version of the write that last set this key.</param>
-public sealed record UserDataRecord(string Value, uint Version);
+public sealed record UserDataRecord(string Value, long Version);
 
 /// <summary>Answer of GET /v1/titles/{titleId}/account/data?since=N.</summary>
 /// <param name="Version">The account's current data version.</param>
 /// <param name="Data">Every key when Version is greater than since; empty otherwise.</param>
-public sealed record UserDataResponse(uint Version, IReadOnlyDictionary<string, UserDataRecord> Data);
+public sealed record UserDataResponse(long Version, IReadOnlyDictionary<string, UserDataRecord> Data);
 
 /// <summary>Body of PUT /v1/titles/{titleId}/account/data.</summary>
 public sealed class WriteUserDataRequest
@@ -22,4 +22,4 @@ public sealed class WriteUserDataRequest
 
 /// <summary>Answer of a successful write.</summary>
 /// <param name="Version">The account's new data version.</param>
-public sealed record WriteUserDataResponse(uint Version);
+public sealed record WriteUserDataResponse(long Version);

@@ -51,6 +51,8 @@ public static class DataEndpoints
             { Outcome: WriteOutcome.Written } written => Results.Json(new WriteUserDataResponse(written.Version), ApiJson.Options),
             { Outcome: WriteOutcome.VersionConflict } conflict => Errors.Result(StatusCodes.Status409Conflict, ErrorCodes.VersionConflict,
                 "The account's data changed since the expected version.", conflict.Version),
+            { Outcome: WriteOutcome.VersionExhausted } exhausted => Errors.Result(StatusCodes.Status409Conflict,
+                ErrorCodes.VersionExhausted, "The account's data version is at its highest; no further write can land.", exhausted.Version),
             _ => Errors.Invalid($"An account may hold at most {limits.MaxDataKeys} keys."),
         };
     }
@@ -67,9 +69,9 @@ public static class DataEndpoints
         }
         foreach (var (key, value) in changes)
         {
-            if (Fields.DataKey(key) is { } keyProblem)
+            if ((Fields.DataKey(key) ?? (value is null ? null : Fields.DataValue(value))) is { } fieldProblem)
             {
-                return Errors.Invalid(keyProblem);
+                return Errors.Invalid(fieldProblem);
             }
             if (key == SaveDocumentFormat.SaveGameKey && value is not null && SaveDocumentFormat.Check(value) is { } documentProblem)
             {

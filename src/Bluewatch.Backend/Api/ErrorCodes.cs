@@ -36,11 +36,23 @@ public static class ErrorCodes
     /// <summary>A conditional write whose expected version is not the account's current one (409; carries currentVersion).</summary>
     public const string VersionConflict = "version_conflict";
 
+    /// <summary>
+    /// The account's data version reached 4294967295, the last one the game can keep; no further write can land (409;
+    /// carries currentVersion).
+    /// </summary>
+    public const string VersionExhausted = "version_exhausted";
+
     /// <summary>The user name is taken at the stand-in identity provider (409).</summary>
     public const string UsernameTaken = "username_taken";
 
     /// <summary>The request body is larger than the server accepts (413).</summary>
     public const string TooLarge = "too_large";
+
+    /// <summary>A request target (path and query) longer than the server accepts (414).</summary>
+    public const string UriTooLong = "uri_too_long";
+
+    /// <summary>Request headers larger than the server accepts (431).</summary>
+    public const string HeadersTooLarge = "headers_too_large";
 
     /// <summary>A body that is not application/json (415).</summary>
     public const string UnsupportedMediaType = "unsupported_media_type";

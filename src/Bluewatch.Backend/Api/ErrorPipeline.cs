@@ -1,11 +1,15 @@
 using System.Data.Common;
 using Microsoft.AspNetCore.Diagnostics;
+using Npgsql;
 
 namespace Bluewatch.Backend.Api;
 
 /// <summary>Turns faults and bodiless error statuses into the API's JSON errors.</summary>
 public static class ErrorPipeline
 {
+    // SQLSTATE class of data exceptions: a value the database refuses, such as text holding U+0000.
+    private const string DataExceptionClass = "22";
+
     /// <summary>Adds the exception handler (500/503, no details leave the server) and JSON bodies for 404/405.</summary>
     public static void UseJsonErrors(this IApplicationBuilder app)
     {
@@ -18,6 +22,9 @@ public static class ErrorPipeline
                     Errors.WriteAsync(context, StatusCodes.Status413PayloadTooLarge, ErrorCodes.TooLarge, "The body is too large."),
                 BadHttpRequestException bad =>
                     Errors.WriteAsync(context, bad.StatusCode, ErrorCodes.InvalidRequest, "The request is malformed."),
+                // A value the database refuses is the client's to fix: answering 503 would only invite retries.
+                PostgresException postgres when postgres.SqlState.StartsWith(DataExceptionClass, StringComparison.Ordinal) =>
+                    Errors.WriteAsync(context, StatusCodes.Status400BadRequest, ErrorCodes.InvalidRequest, "A value cannot be stored."),
                 DbException or TimeoutException =>
                     Errors.WriteAsync(context, StatusCodes.Status503ServiceUnavailable, ErrorCodes.Unavailable,
                         "The storage is not answering; nothing was changed. Try again later."),
@@ -42,5 +49,6 @@ public static class ErrorPipeline
                 await Errors.WriteAsync(context, context.Response.StatusCode, code, message!);
             }
         });
+        app.UseClientFaultAnswers();
     }
 }

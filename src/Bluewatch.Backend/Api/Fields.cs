@@ -59,6 +59,10 @@ public static partial class Fields
     public static string? DataKey(string key) =>
         DataKeyPattern().IsMatch(key) ? null : $"Data keys must have 1 to {KeyMaxLength} characters of A-Z a-z 0-9 . _ -.";
 
+    /// <summary>Checks a data value: any text but U+0000, which PostgreSQL cannot keep (so neither engine takes it).</summary>
+    public static string? DataValue(string value) =>
+        value.Contains('\0', StringComparison.Ordinal) ? "Data values must not hold the character U+0000." : null;
+
     /// <summary>Checks a stand-in user name (already lower-cased).</summary>
     public static string? Username(string? value) =>
         value is null ? "username is required."

@@ -12,7 +12,7 @@ public static class IdentityEndpoints
     /// <summary>Maps the provider's routes under /v1/identity.</summary>
     public static void MapIdentityEndpoints(this IEndpointRouteBuilder app)
     {
-        var identity = app.MapGroup("/v1/identity").RequireRateLimiting(RateLimits.CredentialsPolicy).AddEndpointFilter(WhenEnabled);
+        var identity = app.MapGroup("/v1/identity").ChecksCredentials().AddEndpointFilter(WhenEnabled);
         identity.MapPost("/accounts", RegisterAsync);
         identity.MapPost("/tokens", SignInAsync);
     }
@@ -22,8 +22,8 @@ public static class IdentityEndpoints
             ? await next(context)
             : Errors.Result(StatusCodes.Status404NotFound, ErrorCodes.NotFound, "The stand-in identity provider is switched off on this server.");
 
-    private static async Task<IResult> RegisterAsync(HttpRequest request, IdentityUserStore users, IOptions<BackendOptions> options,
-        ILoggerFactory logs)
+    private static async Task<IResult> RegisterAsync(HttpRequest request, IdentityUserStore users, PasswordWork work,
+        IOptions<BackendOptions> options, ILoggerFactory logs)
     {
         var body = await JsonBody.ReadAsync<IdentityCredentialsRequest>(request, options.Value.Limits.MaxRequestBodyBytes);
         if (body.Value is not { } credentials)
@@ -36,7 +36,8 @@ public static class IdentityEndpoints
             return Errors.Invalid(problem);
         }
         var id = SessionTokens.NewId();
-        var hash = await Task.Run(() => PasswordHasher.Hash(credentials.Password!, options.Value.Identity.PasswordIterations));
+        var hash = await work.RunAsync(() => PasswordHasher.Hash(credentials.Password!, options.Value.Identity.PasswordIterations),
+            request.HttpContext.RequestAborted);
         if (!await users.CreateAsync(id, username!, hash, request.HttpContext.RequestAborted))
         {
             return Errors.Result(StatusCodes.Status409Conflict, ErrorCodes.UsernameTaken, "That user name is taken.");
@@ -46,7 +47,7 @@ public static class IdentityEndpoints
     }
 
     private static async Task<IResult> SignInAsync(HttpRequest request, IdentityUserStore users, LocalTokenService tokens,
-        IdentityDecoy decoy, IOptions<BackendOptions> options)
+        IdentityDecoy decoy, PasswordWork work, IOptions<BackendOptions> options)
     {
         var body = await JsonBody.ReadAsync<IdentityCredentialsRequest>(request, options.Value.Limits.MaxRequestBodyBytes);
         if (body.Value is not { } credentials)
@@ -58,9 +59,16 @@ public static class IdentityEndpoints
         {
             return Errors.Invalid(problem);
         }
+        // Guessing one user's password from many addresses is bounded by the name, known or not, so the limit tells
+        // nothing about which names exist.
+        if (!await RateLimits.PassAsync(request.HttpContext, "username:" + username, options.Value.RateLimits.SignInsPerUsernamePerMinute))
+        {
+            return Results.Empty;
+        }
         var user = await users.FindAsync(username!, request.HttpContext.RequestAborted);
         // An unknown name costs the same hash as a wrong password, so timing does not tell which names exist.
-        var matches = await Task.Run(() => PasswordHasher.Verify(credentials.Password!, user?.PasswordHash ?? decoy.Hash) && user is not null);
+        var matches = await work.RunAsync(() => PasswordHasher.Verify(credentials.Password!, user?.PasswordHash ?? decoy.Hash) && user is not null,
+            request.HttpContext.RequestAborted);
         if (!matches)
         {
             return Errors.Result(StatusCodes.Status401Unauthorized, ErrorCodes.InvalidCredentials, "Wrong user name or password.");

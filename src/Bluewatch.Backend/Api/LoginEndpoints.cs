@@ -15,8 +15,8 @@ public static class LoginEndpoints
     /// <summary>Maps the login routes onto a title group.</summary>
     public static void MapLoginEndpoints(this RouteGroupBuilder title)
     {
-        title.MapPost("/login/device", DeviceLoginAsync).RequireRateLimiting(RateLimits.CredentialsPolicy);
-        title.MapPost("/login/social", SocialLoginAsync).RequireRateLimiting(RateLimits.CredentialsPolicy);
+        title.MapPost("/login/device", DeviceLoginAsync).ChecksCredentials();
+        title.MapPost("/login/social", SocialLoginAsync).ChecksCredentials();
     }
 
     private static async Task<IResult> DeviceLoginAsync(string titleId, HttpRequest request, AccountStore accounts,

@@ -21,6 +21,9 @@ public sealed class SessionAuthenticationHandler(
     /// <summary>Claim that holds the title id the session belongs to.</summary>
     public const string TitleClaim = "bluewatch:title";
 
+    /// <summary>Claim that holds the hash of the session's token.</summary>
+    public const string SessionClaim = "bluewatch:session";
+
     private const string BearerPrefix = "Bearer ";
     private const int MaxTokenLength = 256;
     private const string FailureKey = "bluewatch:auth-failure";
@@ -43,7 +46,8 @@ public sealed class SessionAuthenticationHandler(
             return Fail("The session token is unknown or expired; log in again.");
         }
         var identity = new ClaimsIdentity(
-            [new Claim(AccountClaim, session.AccountId), new Claim(TitleClaim, session.TitleId)], SchemeName);
+            [new Claim(AccountClaim, session.AccountId), new Claim(TitleClaim, session.TitleId), new Claim(SessionClaim, session.TokenHash)],
+            SchemeName);
         return AuthenticateResult.Success(new AuthenticationTicket(new ClaimsPrincipal(identity), SchemeName));
     }
 

@@ -10,6 +10,7 @@ public static class SessionPrincipal
     {
         var account = user.FindFirstValue(SessionAuthenticationHandler.AccountClaim);
         var title = user.FindFirstValue(SessionAuthenticationHandler.TitleClaim);
-        return account is null || title is null ? null : new Session(account, title);
+        var tokenHash = user.FindFirstValue(SessionAuthenticationHandler.SessionClaim);
+        return account is null || title is null || tokenHash is null ? null : new Session(account, title, tokenHash);
     }
 }

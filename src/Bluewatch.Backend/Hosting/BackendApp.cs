@@ -21,6 +21,7 @@ public static class BackendApp
     public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateBuilder(args);
+        builder.AddShippedSettings();
         configure?.Invoke(builder);
         builder.Services.AddOptions<BackendOptions>().Bind(builder.Configuration.GetSection(BackendOptions.SectionName))
             .PostConfigure(o =>
@@ -35,9 +36,11 @@ public static class BackendApp
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = options.Value.Limits.MaxRequestBodyBytes;
+            RequestSizeLimits.ApplyTo(kestrel.Limits);
         });
         AddServices(builder.Services);
         var app = builder.Build();
+        app.Logger.LogInformation("Settings read from {Files}", string.Join(", ", PublishedSettings.FilesRead(builder.Configuration)));
         ConfigurePipeline(app);
         return app;
     }
@@ -58,6 +61,8 @@ public static class BackendApp
         services.AddSingleton<IdentityDecoy>();
         services.AddSingleton<IIdentityVerifier>(provider => provider.GetRequiredService<LocalTokenService>());
         services.AddSingleton<IdentityProviders>();
+        services.AddSingleton<HealthProbe>();
+        services.AddSingleton<PasswordWork>();
         services.AddHostedService<StartupService>();
         services.AddHostedService<SessionCleanupService>();
 
@@ -84,7 +89,7 @@ public static class BackendApp
         var provider = settings.Storage.Provider;
         if (provider.Equals("Sqlite", StringComparison.OrdinalIgnoreCase))
         {
-            return Database.ForSqlite(Path.Combine(dataFolder.Path, settings.Storage.SqliteFile));
+            return Database.ForSqlite(dataFolder.OwnerOnlyFile(settings.Storage.SqliteFile));
         }
         if (provider.Equals("PostgreSQL", StringComparison.OrdinalIgnoreCase) || provider.Equals("Postgres", StringComparison.OrdinalIgnoreCase))
         {
@@ -99,8 +104,11 @@ public static class BackendApp
     {
         app.UseForwardedHeaders();
         app.UseJsonErrors();
+        app.UseRequestSizeLimits();
+        app.UseRouting();
+        app.UseAddressLimits();
         app.UseAuthentication();
-        app.UseRateLimiter();
+        app.UseAccountLimits();
         app.UseAuthorization();
 
         app.MapHealthEndpoints();
@@ -109,6 +117,7 @@ public static class BackendApp
         title.MapLoginEndpoints();
         var account = title.MapGroup("/account").RequireAuthorization().AddEndpointFilter(TitleFilters.SessionOfTitle);
         account.MapLinkEndpoints();
+        account.MapSessionEndpoints();
         account.MapDataEndpoints();
     }
 }

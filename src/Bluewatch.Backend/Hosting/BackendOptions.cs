@@ -71,6 +71,9 @@ public sealed class IdentityOptions
 
     /// <summary>PBKDF2-SHA256 iterations for new password hashes.</summary>
     public int PasswordIterations { get; set; } = 600_000;
+
+    /// <summary>Password hashes computed at once; more sign-ins wait for a free slot.</summary>
+    public int MaxConcurrentPasswordHashes { get; set; } = 2;
 }
 
 /// <summary>Size limits.</summary>
@@ -94,4 +97,7 @@ public sealed class RateLimitOptions
 
     /// <summary>Password and login attempts one client address may make per minute.</summary>
     public int CredentialsPerAddressPerMinute { get; set; } = 20;
+
+    /// <summary>Password sign-ins per stand-in user name (known or not) per minute, from all addresses together.</summary>
+    public int SignInsPerUsernamePerMinute { get; set; } = 5;
 }

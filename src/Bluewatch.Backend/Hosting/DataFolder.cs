@@ -24,4 +24,30 @@ public sealed class DataFolder
 
     /// <summary>The absolute folder path.</summary>
     public string Path { get; }
+
+    /// <summary>
+    /// The path of a file in the folder, created empty and owner-only when missing. SQLite would otherwise create it
+    /// under the process umask (usually readable by everyone) and gives its -wal and -shm files the same mode.
+    /// </summary>
+    public string OwnerOnlyFile(string name)
+    {
+        var file = System.IO.Path.Combine(Path, name);
+        if (!OperatingSystem.IsWindows() && !File.Exists(file))
+        {
+            try
+            {
+                using var created = new FileStream(file, new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                });
+            }
+            catch (IOException) when (File.Exists(file))
+            {
+                // Another server process created it a moment ago.
+            }
+        }
+        return file;
+    }
 }

@@ -3,9 +3,9 @@ using Microsoft.Extensions.Options;
 
 namespace Bluewatch.Backend.Hosting;
 
-/// <summary>Deletes expired sessions now and then, so the session table does not grow without end.</summary>
-public sealed class SessionCleanupService(SessionStore sessions, TimeProvider time, IOptions<BackendOptions> options,
-    ILogger<SessionCleanupService> log) : BackgroundService
+/// <summary>Deletes expired sessions and past rate-limit windows now and then, so neither grows without end.</summary>
+public sealed class SessionCleanupService(SessionStore sessions, IRateCounter rateCounts, TimeProvider time,
+    IOptions<BackendOptions> options, ILogger<SessionCleanupService> log) : BackgroundService
 {
     /// <inheritdoc />
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
@@ -18,6 +18,7 @@ public sealed class SessionCleanupService(SessionStore sessions, TimeProvider ti
                 try
                 {
                     var deleted = await sessions.DeleteExpiredAsync(stoppingToken);
+                    await rateCounts.ForgetAsync((time.GetUtcNow() - RateLimits.Window).ToUnixTimeMilliseconds(), stoppingToken);
                     if (deleted > 0)
                     {
                         log.LogInformation("Deleted {Count} expired sessions", deleted);

@@ -32,4 +32,4 @@ public enum LinkOutcome
 /// <param name="Version">Current data version.</param>
 /// <param name="LinkedDevices">Number of devices that log in to it.</param>
 /// <param name="LinkedProviders">Providers linked to it, sorted.</param>
-public sealed record AccountSummary(uint Version, int LinkedDevices, IReadOnlyList<string> LinkedProviders);
+public sealed record AccountSummary(long Version, int LinkedDevices, IReadOnlyList<string> LinkedProviders);

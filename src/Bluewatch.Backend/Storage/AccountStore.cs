@@ -38,7 +38,7 @@ public sealed class AccountStore(Database database, SessionStore sessions, TimeP
                 }
                 created = true;
             }
-            var session = await sessions.IssueAsync(scope, owner, titleId, cancellationToken);
+            var session = await sessions.IssueAsync(scope, owner, titleId, Credentials.Device(deviceHash), cancellationToken);
             await scope.CommitAsync(cancellationToken);
             return new LoginResult(owner, created, session);
         }
@@ -67,44 +67,68 @@ public sealed class AccountStore(Database database, SessionStore sessions, TimeP
                 }
                 created = true;
             }
-            var session = await sessions.IssueAsync(scope, owner, titleId, cancellationToken);
+            var session = await sessions.IssueAsync(scope, owner, titleId, Credentials.Identity(provider, subject), cancellationToken);
             await scope.CommitAsync(cancellationToken);
             return new LoginResult(owner, created, session);
         }
         throw new InvalidOperationException("A social login lost the creation race repeatedly.");
     }
 
-    /// <summary>Links a device identifier hash to the account; with force it is moved from any other account.</summary>
+    /// <summary>
+    /// Links a device identifier hash to the account; with force it is moved from any other account, whose sessions
+    /// opened by that device end. Every change is conditional on the owner read first, so two accounts linking one
+    /// device at once cannot both be told it is theirs: the loser reads again and sees the winner.
+    /// </summary>
     public async Task<LinkOutcome> LinkDeviceAsync(string accountId, string titleId, string deviceHash, string os, string model, bool force,
         CancellationToken cancellationToken)
     {
-        await using var scope = await database.BeginWriteAsync(cancellationToken);
-        var args = new (string, object?)[]
+        for (var attempt = 0; attempt < RaceAttempts; attempt++)
         {
-            ("title", titleId), ("hash", deviceHash), ("account", accountId), ("os", os), ("model", model), ("now", Now()),
-        };
-        const string select = "SELECT account_id FROM devices WHERE title_id = @title AND device_hash = @hash";
-        var previousOwner = (string?)await scope.ScalarAsync(select, cancellationToken, ("title", titleId), ("hash", deviceHash));
-        if (previousOwner == accountId)
-        {
-            return LinkOutcome.Linked;
+            await using var scope = await database.BeginWriteAsync(cancellationToken);
+            var previousOwner = (string?)await scope.ScalarAsync(
+                "SELECT account_id FROM devices WHERE title_id = @title AND device_hash = @hash", cancellationToken,
+                ("title", titleId), ("hash", deviceHash));
+            if (previousOwner == accountId)
+            {
+                return LinkOutcome.Linked;
+            }
+            if (previousOwner is not null && !force)
+            {
+                return LinkOutcome.LinkedElsewhere;
+            }
+            var changed = previousOwner is null
+                ? await scope.ExecuteAsync(
+                    """
+                    INSERT INTO devices (title_id, device_hash, account_id, os, model, linked_at)
+                    VALUES (@title, @hash, @account, @os, @model, @now) ON CONFLICT DO NOTHING
+                    """, cancellationToken,
+                    ("title", titleId), ("hash", deviceHash), ("account", accountId), ("os", os), ("model", model), ("now", Now()))
+                : await scope.ExecuteAsync(
+                    """
+                    UPDATE devices SET account_id = @account, os = @os, model = @model, linked_at = @now
+                    WHERE title_id = @title AND device_hash = @hash AND account_id = @previous
+                    """, cancellationToken,
+                    ("title", titleId), ("hash", deviceHash), ("account", accountId), ("os", os), ("model", model), ("now", Now()),
+                    ("previous", previousOwner));
+            if (changed == 0)
+            {
+                continue;
+            }
+            if (previousOwner is not null)
+            {
+                await sessions.EndCredentialAsync(scope, previousOwner, Credentials.Device(deviceHash), cancellationToken);
+            }
+            await scope.CommitAsync(cancellationToken);
+            return previousOwner is null ? LinkOutcome.Linked : LinkOutcome.Moved;
         }
-        if (previousOwner is not null && !force)
-        {
-            return LinkOutcome.LinkedElsewhere;
-        }
-        await scope.ExecuteAsync(
-            """
-            INSERT INTO devices (title_id, device_hash, account_id, os, model, linked_at)
-            VALUES (@title, @hash, @account, @os, @model, @now)
-            ON CONFLICT (title_id, device_hash) DO UPDATE
-            SET account_id = excluded.account_id, os = excluded.os, model = excluded.model, linked_at = excluded.linked_at
-            """, cancellationToken, args);
-        await scope.CommitAsync(cancellationToken);
-        return previousOwner is null ? LinkOutcome.Linked : LinkOutcome.Moved;
+        throw new InvalidOperationException("A device link lost a race repeatedly.");
     }
 
-    /// <summary>Links a verified identity to the account; with force it is moved and replaces the account's own of that provider.</summary>
+    /// <summary>
+    /// Links a verified identity to the account; with force it is moved and replaces the account's own of that
+    /// provider, and the sessions those replaced links opened end. Rows are removed only as they were read, so a
+    /// link another account commits meanwhile is never deleted: the change is retried over the new state instead.
+    /// </summary>
     public async Task<LinkOutcome> LinkIdentityAsync(string accountId, string titleId, string provider, string subject, bool force,
         CancellationToken cancellationToken)
     {
@@ -116,22 +140,26 @@ public sealed class AccountStore(Database database, SessionStore sessions, TimeP
             {
                 return LinkOutcome.Linked;
             }
-            var accountHasOther = await scope.ScalarAsync(
+            var ownOther = (string?)await scope.ScalarAsync(
                 "SELECT subject FROM identities WHERE account_id = @account AND provider = @provider", cancellationToken,
-                ("account", accountId), ("provider", provider)) is not null;
+                ("account", accountId), ("provider", provider));
             if (!force && previousOwner is not null)
             {
                 return LinkOutcome.LinkedElsewhere;
             }
-            if (!force && accountHasOther)
+            if (!force && ownOther is not null)
             {
                 return LinkOutcome.AccountHasOtherIdentity;
             }
-            await scope.ExecuteAsync(
-                """
-                DELETE FROM identities
-                WHERE (title_id = @title AND provider = @provider AND subject = @subject) OR (account_id = @account AND provider = @provider)
-                """, cancellationToken, ("title", titleId), ("provider", provider), ("subject", subject), ("account", accountId));
+            if (previousOwner is not null
+                && !await RemoveIdentityAsync(scope, previousOwner, titleId, provider, subject, cancellationToken))
+            {
+                continue;
+            }
+            if (ownOther is not null && !await RemoveIdentityAsync(scope, accountId, titleId, provider, ownOther, cancellationToken))
+            {
+                continue;
+            }
             if (await InsertIdentityAsync(scope, titleId, provider, subject, accountId, cancellationToken) == 0)
             {
                 continue;
@@ -142,14 +170,19 @@ public sealed class AccountStore(Database database, SessionStore sessions, TimeP
         throw new InvalidOperationException("A social link lost a race repeatedly.");
     }
 
-    /// <summary>Removes the account's identity of a provider; false when it had none.</summary>
+    /// <summary>Removes the account's identity of a provider and ends the sessions it opened; false when it had none.</summary>
     public async Task<bool> UnlinkIdentityAsync(string accountId, string provider, CancellationToken cancellationToken)
     {
         await using var scope = await database.BeginWriteAsync(cancellationToken);
-        var removed = await scope.ExecuteAsync("DELETE FROM identities WHERE account_id = @account AND provider = @provider",
+        var subject = (string?)await scope.ScalarAsync(
+            "DELETE FROM identities WHERE account_id = @account AND provider = @provider RETURNING subject",
             cancellationToken, ("account", accountId), ("provider", provider));
+        if (subject is not null)
+        {
+            await sessions.EndCredentialAsync(scope, accountId, Credentials.Identity(provider, subject), cancellationToken);
+        }
         await scope.CommitAsync(cancellationToken);
-        return removed > 0;
+        return subject is not null;
     }
 
     /// <summary>The account's version and links, or null when it does not exist.</summary>
@@ -174,7 +207,7 @@ public sealed class AccountStore(Database database, SessionStore sessions, TimeP
                 providers.Add(reader.GetString(0));
             }
         }
-        return new AccountSummary((uint)Convert.ToInt64(version), devices, providers);
+        return new AccountSummary(Convert.ToInt64(version), devices, providers);
     }
 
     private async Task<string> CreateAccountAsync(WriteScope scope, string titleId, CancellationToken cancellationToken)
@@ -190,6 +223,22 @@ public sealed class AccountStore(Database database, SessionStore sessions, TimeP
         (string?)await scope.ScalarAsync(
             "SELECT account_id FROM identities WHERE title_id = @title AND provider = @provider AND subject = @subject",
             cancellationToken, ("title", titleId), ("provider", provider), ("subject", subject));
+
+    private async Task<bool> RemoveIdentityAsync(WriteScope scope, string ownerId, string titleId, string provider, string subject,
+        CancellationToken cancellationToken)
+    {
+        var removed = await scope.ExecuteAsync(
+            """
+            DELETE FROM identities
+            WHERE title_id = @title AND provider = @provider AND subject = @subject AND account_id = @account
+            """, cancellationToken, ("title", titleId), ("provider", provider), ("subject", subject), ("account", ownerId));
+        if (removed == 0)
+        {
+            return false;
+        }
+        await sessions.EndCredentialAsync(scope, ownerId, Credentials.Identity(provider, subject), cancellationToken);
+        return true;
+    }
 
     private Task<int> InsertIdentityAsync(WriteScope scope, string titleId, string provider, string subject, string accountId,
         CancellationToken cancellationToken) =>

@@ -62,5 +62,22 @@ public static class SchemaMigrations
                 created_at BIGINT NOT NULL)
             """,
         ],
+        [
+            // Sessions remember the credential that opened them, so moving or unlinking it ends them. Older sessions
+            // cannot say which credential they came from; they are ended, and their players simply log in again.
+            "DELETE FROM sessions",
+            "ALTER TABLE sessions ADD COLUMN credential TEXT NOT NULL DEFAULT ''",
+            "CREATE INDEX sessions_by_credential ON sessions (account_id, credential)",
+        ],
+        [
+            // Request counts of the rate limits, shared by every server of a PostgreSQL deployment.
+            """
+            CREATE TABLE rate_counts (
+                bucket TEXT NOT NULL,
+                window_start BIGINT NOT NULL,
+                hits BIGINT NOT NULL,
+                PRIMARY KEY (bucket, window_start))
+            """,
+        ],
     ];
 }

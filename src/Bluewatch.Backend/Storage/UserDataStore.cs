@@ -13,21 +13,30 @@ public enum WriteOutcome
 
     /// <summary>Refused: the account would hold more keys than allowed.</summary>
     TooManyKeys,
+
+    /// <summary>Refused: the account is at <see cref="UserDataStore.MaxVersion"/>, the last version the game can hold.</summary>
+    VersionExhausted,
 }
 
 /// <summary>The result of a data write.</summary>
 /// <param name="Outcome">What happened.</param>
 /// <param name="Version">The new version when written, the current one otherwise.</param>
-public readonly record struct WriteResult(WriteOutcome Outcome, uint Version);
+public readonly record struct WriteResult(WriteOutcome Outcome, long Version);
 
 /// <summary>The result of a data read.</summary>
 /// <param name="Version">The account's current data version.</param>
 /// <param name="Data">All keys when the version is greater than the one given, else empty.</param>
-public sealed record ReadResult(uint Version, IReadOnlyDictionary<string, UserDataRecord> Data);
+public sealed record ReadResult(long Version, IReadOnlyDictionary<string, UserDataRecord> Data);
 
 /// <summary>Per-account key/value text data under one data version that every write raises.</summary>
 public sealed class UserDataStore(Database database)
 {
+    /// <summary>
+    /// The highest data version: the game keeps it as an unsigned 32-bit number, so a write past it is refused rather
+    /// than wrapped to 0 (which would make every later conditional write fail).
+    /// </summary>
+    public const long MaxVersion = uint.MaxValue;
+
     private static readonly IReadOnlyDictionary<string, UserDataRecord> NoData = new Dictionary<string, UserDataRecord>();
 
     /// <summary>Reads the account's version, and all its keys when that version is greater than <paramref name="since"/>.</summary>
@@ -40,9 +49,10 @@ public sealed class UserDataStore(Database database)
         {
             return null;
         }
-        if ((uint)Convert.ToInt64(current) <= since)
+        var currentVersion = Convert.ToInt64(current);
+        if (currentVersion <= since)
         {
-            return new ReadResult((uint)Convert.ToInt64(current), NoData);
+            return new ReadResult(currentVersion, NoData);
         }
         // One statement, so the version and the keys come from the same committed state.
         await using var command = Sql.Command(connection, null,
@@ -53,13 +63,13 @@ public sealed class UserDataStore(Database database)
             """, [("account", accountId)]);
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         var data = new Dictionary<string, UserDataRecord>(StringComparer.Ordinal);
-        uint version = 0;
+        long version = 0;
         while (await reader.ReadAsync(cancellationToken))
         {
-            version = (uint)reader.GetInt64(0);
+            version = reader.GetInt64(0);
             if (!reader.IsDBNull(1))
             {
-                data[reader.GetString(1)] = new UserDataRecord(reader.GetString(2), (uint)reader.GetInt64(3));
+                data[reader.GetString(1)] = new UserDataRecord(reader.GetString(2), reader.GetInt64(3));
             }
         }
         return new ReadResult(version, data);
@@ -75,16 +85,26 @@ public sealed class UserDataStore(Database database)
         await using var scope = await database.BeginWriteAsync(cancellationToken);
         var raised = expectedVersion is { } expected
             ? await scope.ScalarAsync(
-                "UPDATE accounts SET data_version = data_version + 1 WHERE id = @account AND data_version = @expected RETURNING data_version",
-                cancellationToken, ("account", accountId), ("expected", (long)expected))
+                """
+                UPDATE accounts SET data_version = data_version + 1
+                WHERE id = @account AND data_version = @expected AND data_version < @max RETURNING data_version
+                """,
+                cancellationToken, ("account", accountId), ("expected", (long)expected), ("max", MaxVersion))
             : await scope.ScalarAsync(
-                "UPDATE accounts SET data_version = data_version + 1 WHERE id = @account RETURNING data_version",
-                cancellationToken, ("account", accountId));
+                "UPDATE accounts SET data_version = data_version + 1 WHERE id = @account AND data_version < @max RETURNING data_version",
+                cancellationToken, ("account", accountId), ("max", MaxVersion));
         if (raised is null)
         {
             var current = await scope.ScalarAsync("SELECT data_version FROM accounts WHERE id = @account", cancellationToken,
                 ("account", accountId));
-            return current is null ? null : new WriteResult(WriteOutcome.VersionConflict, (uint)Convert.ToInt64(current));
+            if (current is null)
+            {
+                return null;
+            }
+            var currentVersion = Convert.ToInt64(current);
+            return expectedVersion is { } seen && seen != currentVersion
+                ? new WriteResult(WriteOutcome.VersionConflict, currentVersion)
+                : new WriteResult(WriteOutcome.VersionExhausted, currentVersion);
         }
         var newVersion = Convert.ToInt64(raised);
         foreach (var (key, value) in changes)
@@ -105,9 +125,9 @@ public sealed class UserDataStore(Database database)
             cancellationToken, ("account", accountId)));
         if (keyCount > maxKeys)
         {
-            return new WriteResult(WriteOutcome.TooManyKeys, (uint)(newVersion - 1));
+            return new WriteResult(WriteOutcome.TooManyKeys, newVersion - 1);
         }
         await scope.CommitAsync(cancellationToken);
-        return new WriteResult(WriteOutcome.Written, (uint)newVersion);
+        return new WriteResult(WriteOutcome.Written, newVersion);
     }
 }

@@ -22,6 +22,10 @@ public static class Documents
         return Convert.ToBase64String(output.ToArray());
     }
 
+    /// <summary>A valid document whose bytes are changed after compression (a cut trailer, junk after the stream).</summary>
+    public static string Damaged(string writer, Func<byte[], byte[]> damage) =>
+        Convert.ToBase64String(damage(Convert.FromBase64String(Save(writer))));
+
     /// <summary>A small document that names its writer.</summary>
     public static string Save(string writer, int sequence = 0) => Compress($$"""{"writer":"{{writer}}","sequence":{{sequence}}}""");
 }

@@ -36,13 +36,15 @@ public sealed class TestBackend : IAsyncDisposable
 
     private readonly Transport transport;
     private readonly Dictionary<string, string?> settings;
+    private readonly bool ownsStorage;
     private WebApplicationFactory<Program>? factory;
     private WebApplication? app;
     private HttpClient? client;
 
-    private TestBackend(StorageTarget storage, Transport transport, Dictionary<string, string?> settings)
+    private TestBackend(StorageTarget storage, bool ownsStorage, Transport transport, Dictionary<string, string?> settings)
     {
         Storage = storage;
+        this.ownsStorage = ownsStorage;
         this.transport = transport;
         this.settings = settings;
     }
@@ -61,9 +63,20 @@ public sealed class TestBackend : IAsyncDisposable
 
     /// <summary>Starts a server on a fresh storage target; overrides replace the test defaults.</summary>
     public static async Task<TestBackend> StartAsync(StorageEngine engine, Transport transport,
-        IReadOnlyDictionary<string, string?>? overrides = null)
+        IReadOnlyDictionary<string, string?>? overrides = null) =>
+        await StartOnAsync(await StorageTarget.CreateAsync(engine), ownsStorage: true, transport, overrides);
+
+    /// <summary>
+    /// Starts one more server over a target another test server (or the test) owns, as a second server of one
+    /// deployment; disposing it leaves the data in place.
+    /// </summary>
+    public static Task<TestBackend> StartBesideAsync(StorageTarget shared, Transport transport,
+        IReadOnlyDictionary<string, string?>? overrides = null) =>
+        StartOnAsync(shared, ownsStorage: false, transport, overrides);
+
+    private static async Task<TestBackend> StartOnAsync(StorageTarget storage, bool ownsStorage, Transport transport,
+        IReadOnlyDictionary<string, string?>? overrides)
     {
-        var storage = await StorageTarget.CreateAsync(engine);
         var settings = new Dictionary<string, string?>
         {
             ["Bluewatch:Titles:0"] = Title,
@@ -74,6 +87,7 @@ public sealed class TestBackend : IAsyncDisposable
             ["Bluewatch:RateLimits:PerAddressPerMinute"] = "100000",
             ["Bluewatch:RateLimits:PerAccountPerMinute"] = "100000",
             ["Bluewatch:RateLimits:CredentialsPerAddressPerMinute"] = "100000",
+            ["Bluewatch:RateLimits:SignInsPerUsernamePerMinute"] = "100000",
         };
         foreach (var (key, value) in storage.Settings())
         {
@@ -83,7 +97,7 @@ public sealed class TestBackend : IAsyncDisposable
         {
             settings[key] = value;
         }
-        var backend = new TestBackend(storage, transport, settings);
+        var backend = new TestBackend(storage, ownsStorage, transport, settings);
         try
         {
             await backend.StartHostAsync();
@@ -96,7 +110,10 @@ public sealed class TestBackend : IAsyncDisposable
                 await backend.app.DisposeAsync();
                 backend.app = null;
             }
-            await storage.DisposeAsync();
+            if (ownsStorage)
+            {
+                await storage.DisposeAsync();
+            }
             throw;
         }
         return backend;
@@ -153,7 +170,10 @@ public sealed class TestBackend : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await StopHostAsync();
-        await Storage.DisposeAsync();
+        if (ownsStorage)
+        {
+            await Storage.DisposeAsync();
+        }
     }
 
     private async Task StartHostAsync()

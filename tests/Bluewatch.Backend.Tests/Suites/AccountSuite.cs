@@ -102,7 +102,8 @@ public abstract class AccountSuite : BackendSuite
         Assert.True(moved.Body.GetProperty("movedFromOtherAccount").GetBoolean());
         Assert.Equal(a.PlayerId, (await server.Client.DeviceLoginAsync(deviceOfB)).PlayerId);
         Assert.Equal(2, (await server.Client.AccountAsync(a.Token)).Body.GetProperty("linkedDevices").GetInt32());
-        Assert.Equal(0, (await server.Client.AccountAsync(b.Token)).Body.GetProperty("linkedDevices").GetInt32());
+        Assert.Equal(0L, Convert.ToInt64(await server.ScalarAsync("SELECT COUNT(*) FROM devices WHERE account_id = @b", ("b", b.PlayerId))));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await server.Client.AccountAsync(b.Token)).Status);
     }
 
     [SkippableFact]
@@ -161,7 +162,8 @@ public abstract class AccountSuite : BackendSuite
     {
         await using var server = await StartAsync();
         var idToken = await server.Client.NewIdentityTokenAsync();
-        var account = await server.Client.SocialLoginAsync(idToken);
+        var account = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+        Assert.Equal(HttpStatusCode.OK, (await server.Client.LinkIdentityAsync(account.Token, idToken, force: false)).Status);
         var path = Calls.TitlePath + "/account/links/social/local";
 
         var unlinked = await server.Client.SendAsync(HttpMethod.Delete, path, token: account.Token);
@@ -188,6 +190,51 @@ public abstract class AccountSuite : BackendSuite
         Assert.Equal(HttpStatusCode.Unauthorized, forged.Status);
         Assert.Equal("invalid_token", forged.Code);
         Assert.Equal(0, await server.CountRowsAsync("accounts"));
+    }
+
+    [SkippableFact]
+    public async Task Two_accounts_linking_one_new_device_at_once_are_never_both_told_it_is_theirs()
+    {
+        await using var server = await StartAsync();
+        for (var trial = 0; trial < RaceTrials; trial++)
+        {
+            var a = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+            var b = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+            var device = Calls.NewDeviceId();
+
+            var answers = await Task.WhenAll(
+                server.Client.LinkDeviceAsync(a.Token, device, force: false), server.Client.LinkDeviceAsync(b.Token, device, force: false));
+
+            var winner = AssertOneWinner(answers, a, b);
+            Assert.Equal(winner.PlayerId, (await server.Client.DeviceLoginAsync(device, createAccount: false)).PlayerId);
+        }
+    }
+
+    [SkippableFact]
+    public async Task Two_accounts_linking_one_new_identity_at_once_are_never_both_told_it_is_theirs()
+    {
+        await using var server = await StartAsync();
+        for (var trial = 0; trial < RaceTrials; trial++)
+        {
+            var a = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+            var b = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+            var idToken = await server.Client.NewIdentityTokenAsync();
+
+            var answers = await Task.WhenAll(
+                server.Client.LinkIdentityAsync(a.Token, idToken, force: false), server.Client.LinkIdentityAsync(b.Token, idToken, force: false));
+
+            var winner = AssertOneWinner(answers, a, b);
+            Assert.Equal(winner.PlayerId, (await server.Client.SocialLoginAsync(idToken)).PlayerId);
+        }
+    }
+
+    private const int RaceTrials = 20;
+
+    private static Login AssertOneWinner(Answer[] answers, Login a, Login b)
+    {
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.Conflict], answers.Select(x => x.Status).Order());
+        Assert.Contains(answers, x => x.Code == "already_linked");
+        return answers[0].Status == HttpStatusCode.OK ? a : b;
     }
 }
 

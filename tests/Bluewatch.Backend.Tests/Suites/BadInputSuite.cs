@@ -32,6 +32,11 @@ public abstract class BadInputSuite : BackendSuite
         { "PUT", "/account/data", """{"data":{"savegame":"not base64 !!"}}""", "application/json", true, 400, "invalid_document" },
         { "PUT", "/account/data", """{"data":{"savegame":"QUJDREVGR0hJSktMTU5PUFFSU1RVVldYWVo="}}""", "application/json", true, 400, "invalid_document" },
         { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{Valid[..(Valid.Length / 8 * 4)]}}}"}}""", "application/json", true, 400, "invalid_document" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{CutTrailer(1)}}}"}}""", "application/json", true, 400, "invalid_document" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{CutTrailer(4)}}}"}}""", "application/json", true, 400, "invalid_document" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{CutTrailer(8)}}}"}}""", "application/json", true, 400, "invalid_document" },
+        { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{Documents.Damaged("junk", b => [.. b, .. "junk after the stream"u8])}}}"}}""", "application/json", true, 400, "invalid_document" },
+        { "PUT", "/account/data", """{"data":{"notes":"before\u0000after"}}""", "application/json", true, 400, "invalid_request" },
         { "PUT", "/account/data", $$$"""{"data":{"{{{SqlMeta}}}":"x"}}""", "application/json", true, 400, "invalid_request" },
         { "PUT", "/account/data", $$$"""{"data":{"{{{Long}}}":"x"}}""", "application/json", true, 400, "invalid_request" },
         { "PUT", "/account/data", $$$"""{"data":{"savegame":"{{{SqlMeta}}}"}}""", "application/json", true, 400, "invalid_document" },
@@ -259,6 +264,8 @@ public abstract class BadInputSuite : BackendSuite
         Assert.Equal(1, await server.CountRowsAsync("user_data"));
         Assert.Equal(2, await server.CountRowsAsync("devices"));
     }
+
+    private static string CutTrailer(int bytes) => Documents.Damaged("cut", b => b[..^bytes]);
 
     private static string ManyKeys(int count) =>
         "{\"data\":{" + string.Join(",", Enumerable.Range(0, count).Select(i => $"\"k{i}\":\"v\"")) + "}}";

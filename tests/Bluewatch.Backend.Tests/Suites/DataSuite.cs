@@ -129,6 +129,31 @@ public abstract class DataSuite : BackendSuite
     }
 
     [SkippableFact]
+    public async Task The_last_version_the_game_can_hold_is_reached_and_never_wrapped()
+    {
+        const long lastVersion = uint.MaxValue;
+        await using var server = await StartAsync();
+        var login = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+        await server.ScalarAsync("UPDATE accounts SET data_version = @version", ("version", lastVersion - 1));
+        var last = Documents.Save("last");
+
+        var reaching = await server.Client.WriteSaveAsync(login.Token, last, expectedVersion: (uint)(lastVersion - 1));
+        var conditional = await server.Client.WriteSaveAsync(login.Token, Documents.Save("past"), expectedVersion: (uint)lastVersion);
+        var unconditional = await server.Client.WriteSaveAsync(login.Token, Documents.Save("past"), expectedVersion: null);
+
+        Assert.Equal(lastVersion, reaching.Body.GetProperty("version").GetInt64());
+        foreach (var refused in new[] { conditional, unconditional })
+        {
+            Assert.Equal((HttpStatusCode.Conflict, "version_exhausted"), (refused.Status, refused.Code));
+            Assert.Equal(lastVersion, refused.Body.GetProperty("currentVersion").GetInt64());
+        }
+        var read = await server.Client.ReadAsync(login.Token, 0);
+        Assert.Equal(lastVersion, read.Body.GetProperty("version").GetInt64());
+        Assert.Equal(last, read.Body.GetProperty("data").GetProperty("savegame").GetProperty("value").GetString());
+        Assert.Equal(lastVersion, (await server.Client.AccountAsync(login.Token)).Body.GetProperty("version").GetInt64());
+    }
+
+    [SkippableFact]
     public async Task A_session_token_reaches_only_its_own_account()
     {
         await using var server = await StartAsync();

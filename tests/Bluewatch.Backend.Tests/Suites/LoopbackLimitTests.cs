@@ -30,6 +30,24 @@ public sealed class LoopbackLimitTests
         Assert.Equal(0u, (await server.Client.ReadAsync(login.Token, 0)).Body.GetProperty("version").GetUInt32());
     }
 
+    [Theory]
+    [InlineData(9 * 1024, 0, 414, "uri_too_long")]
+    [InlineData(0, 40 * 1024, 431, "headers_too_large")]
+    public async Task An_oversized_target_or_header_gets_the_json_error_body(int queryLength, int headerLength, int status, string code)
+    {
+        await using var server = await TestBackend.StartAsync(StorageEngine.Sqlite, Transport.Loopback);
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/health?pad=" + new string('q', queryLength));
+        if (headerLength > 0)
+        {
+            request.Headers.TryAddWithoutValidation("X-Padding", new string('h', headerLength));
+        }
+
+        var response = await server.Client.SendAsync(request);
+
+        Assert.Equal(status, (int)response.StatusCode);
+        Assert.Contains($"\"code\":\"{code}\"", await response.Content.ReadAsStringAsync());
+    }
+
     /// <summary>A stream that hides its length, so the client sends the body chunked.</summary>
     private sealed class UnknownLengthStream(byte[] bytes) : MemoryStream(bytes)
     {

@@ -26,7 +26,7 @@ public abstract class RateLimitSuite : BackendSuite
     }
 
     [SkippableFact]
-    public async Task An_address_over_its_limit_gets_429_on_every_route_but_health()
+    public async Task An_address_over_its_limit_gets_429_on_every_route_health_included()
     {
         await using var server = await StartAsync(Limits(perAddress: 4));
         var login = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
@@ -41,7 +41,7 @@ public abstract class RateLimitSuite : BackendSuite
 
         AssertRateLimited(read);
         AssertRateLimited(newLogin);
-        Assert.Equal(HttpStatusCode.OK, health.Status);
+        AssertRateLimited(health);
         Assert.Equal(1, await server.CountRowsAsync("accounts"));
     }
 
@@ -58,6 +58,59 @@ public abstract class RateLimitSuite : BackendSuite
         AssertRateLimited(login);
         AssertRateLimited(password);
         Assert.Equal(2, await server.CountRowsAsync("accounts"));
+    }
+
+    [SkippableFact]
+    public async Task Retry_after_gives_the_seconds_left_in_the_window()
+    {
+        await using var server = await StartAsync(Limits(perAddress: 2));
+        var intoWindow = TimeSpan.FromSeconds(45);
+        server.Time.Advance(intoWindow);
+        await server.Client.SendAsync(HttpMethod.Get, "/health");
+        await server.Client.SendAsync(HttpMethod.Get, "/health");
+
+        var refused = await server.Client.SendAsync(HttpMethod.Get, "/health");
+        server.Time.Advance(TimeSpan.FromMinutes(1) - intoWindow);
+        var nextWindow = await server.Client.SendAsync(HttpMethod.Get, "/health");
+
+        AssertRateLimited(refused);
+        Assert.Equal("15", Assert.Single(refused.Response.Headers.GetValues("Retry-After")));
+        Assert.Equal(HttpStatusCode.OK, nextWindow.Status);
+    }
+
+    [SkippableFact]
+    public async Task An_address_over_its_limit_is_refused_before_its_session_token_is_looked_up()
+    {
+        await using var server = await StartAsync(Limits(perAddress: 2));
+        var login = await server.Client.DeviceLoginAsync(Calls.NewDeviceId());
+        Assert.Equal(HttpStatusCode.OK, (await server.Client.ReadAsync(login.Token, 0)).Status);
+        // With the session table gone, any look-up would fail the request with 503 instead of 429.
+        await server.ScalarAsync("ALTER TABLE sessions RENAME TO sessions_out_of_reach");
+
+        var flood = await server.Client.ReadAsync("random-token-" + Guid.NewGuid().ToString("N"), 0);
+
+        AssertRateLimited(flood);
+    }
+
+    [SkippableFact]
+    public async Task Password_sign_ins_are_limited_per_user_name_whether_it_exists_or_not()
+    {
+        await using var server = await StartAsync(new Dictionary<string, string?> { ["Bluewatch:RateLimits:SignInsPerUsernamePerMinute"] = "2" });
+        await server.Client.NewIdentityTokenAsync("target", "right password");
+        var guess = await server.Client.SendAsync(HttpMethod.Post, "/v1/identity/tokens", new { username = "target", password = "guess number 1" });
+        var nobody = new List<Answer>();
+        for (var i = 0; i < 3; i++)
+        {
+            nobody.Add(await server.Client.SendAsync(HttpMethod.Post, "/v1/identity/tokens", new { username = "nobody", password = "guess number 1" }));
+        }
+
+        var right = await server.Client.SendAsync(HttpMethod.Post, "/v1/identity/tokens", new { username = "target", password = "right password" });
+        var other = await server.Client.NewIdentityTokenAsync("other", "right password");
+
+        Assert.Equal("invalid_credentials", guess.Code);
+        Assert.Equal(["invalid_credentials", "invalid_credentials", "rate_limited"], nobody.Select(a => a.Code));
+        AssertRateLimited(right);
+        Assert.NotEmpty(other);
     }
 
     private static Dictionary<string, string?> Limits(int perAddress = 100_000, int perAccount = 100_000, int credentials = 100_000) => new()
