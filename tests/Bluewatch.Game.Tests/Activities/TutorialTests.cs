@@ -41,6 +41,28 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    [InlineData(200)]
+    public void The_dialog_and_its_continue_button_stay_on_screen_at_every_interface_size(int percent)
+    {
+        var game = NewGame(BuildingLayoutKind.Police);
+        game.Hub.hudVC.uiScale.Set(percent);
+        game.Host.Step(2);
+        var tutorial = game.Tutorial();
+        var first = tutorial.currentDialog!.id;
+        var button = tutorial.View.ContinueButton;
+        var bounds = Engine.Scene.HitTesting.LocalToScreen(button).MapRect(button.Bounds);
+        var viewport = game.Host.Runtime.Viewport;
+        var screen = new SkiaSharp.SKRect(0, 0, viewport.LogicalSize.Width, viewport.LogicalSize.Height);
+
+        var m = Engine.Scene.HitTesting.LocalToScreen(tutorial.View);
+        Assert.True(screen.Contains(bounds), $"continue button at {bounds} outside {screen}; view scale {m.ScaleX} trans {m.TransX},{m.TransY}; button bounds {button.Bounds}");
+        game.Tap(button);
+        Assert.NotEqual(first, tutorial.currentDialog?.id);
+    }
+
+    [Theory]
     [MemberData(nameof(Layouts))]
     public void A_restart_at_any_dialog_shows_that_dialog_again_and_the_tutorial_still_ends(BuildingLayoutKind layout)
     {

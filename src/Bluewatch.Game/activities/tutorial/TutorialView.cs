@@ -115,14 +115,18 @@ public sealed class TutorialView : Node
         SetAvatar(dialog.avatar);
         text.Text = dialog.text;
         continueButton.Active = dialog.continueBehaviour == TutorialContinue.Click;
+        // At a large interface size the screen is narrower than the box in design pixels: the box shrinks to fit.
+        var fit = MathF.Min(1f, (area.Width - Margin * 2) / BoxSize.Width);
+        box.Scale = new SKPoint(fit, fit);
+        var (boxWidth, boxHeight) = (BoxSize.Width * fit, BoxSize.Height * fit);
         box.Position = dialog.position == TutorialDialogPosition.Top
-            ? new SKPoint(area.MidX - BoxSize.Width / 2, area.Top + TopClearance)
-            : new SKPoint(area.Left + Margin, area.Bottom - Margin - BoxSize.Height);
+            ? new SKPoint(area.MidX - boxWidth / 2, area.Top + TopClearance)
+            : new SKPoint(area.Left + Margin, area.Bottom - Margin - boxHeight);
 
         var target = targetOnScreen is { } screen ? HitTesting.ScreenToLocal(this, screen) : (SKPoint?)null;
         // A target behind the bottom box (a map pin, a low room) sends the box to the top.
-        if (target is { } behind && box.Position.Y < behind.Y + ArrowDistance && behind.X < box.Position.X + BoxSize.Width)
-            box.Position = new SKPoint(area.MidX - BoxSize.Width / 2, area.Top + TopClearance);
+        if (target is { } behind && box.Position.Y < behind.Y + ArrowDistance && behind.X < box.Position.X + boxWidth)
+            box.Position = new SKPoint(area.MidX - boxWidth / 2, area.Top + TopClearance);
         arrow.Visible = ring.Visible = target is not null;
         dim.Visible = target is not null && !screenOpen;
         if (target is not { } t) return;
