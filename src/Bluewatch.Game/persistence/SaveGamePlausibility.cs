@@ -10,8 +10,6 @@ namespace Bluewatch.Game.Persistence;
 /// </summary>
 public static class SaveGamePlausibility
 {
-    private const int RoomStateNotBuilt = 0;
-
     /// <summary>Why <paramref name="document"/> holds no game at all, or null when it holds at least one record.</summary>
     public static string? WhyEmpty(SaveGameData document) => HasAnyRecord(document) ? null : "it holds no record of the game";
 
@@ -19,12 +17,10 @@ public static class SaveGamePlausibility
     public static string? WhyImplausible(SaveGameData document, SaveGameData good)
     {
         if (WhyEmpty(document) is { } empty) return empty;
-        var (level, goodLevel) = (Level(document), Level(good));
-        if (level < goodLevel) return $"its level {level} is below the {goodLevel} of the last good copy";
-        var (rooms, goodRooms) = (RoomsBuilt(document), RoomsBuilt(good));
-        if (rooms < goodRooms) return $"it has {rooms} rooms built, the last good copy {goodRooms}";
-        var (staff, goodStaff) = (StaffHired(document), StaffHired(good));
-        if (staff < goodStaff) return $"it has {staff} staff hired, the last good copy {goodStaff}";
+        var (now, before) = (SaveGameProgress.Of(document), SaveGameProgress.Of(good));
+        if (now.Level < before.Level) return $"its level {now.Level} is below the {before.Level} of the last good copy";
+        if (now.RoomsBuilt < before.RoomsBuilt) return $"it has {now.RoomsBuilt} rooms built, the last good copy {before.RoomsBuilt}";
+        if (now.StaffHired < before.StaffHired) return $"it has {now.StaffHired} staff hired, the last good copy {before.StaffHired}";
         return null;
     }
 
@@ -35,14 +31,4 @@ public static class SaveGamePlausibility
         || d.dailyMissionController is not null || d.tutorialController is not null || d.pedestrianController is not null
         || d.fortuneWheelController is not null || d.promotionsController is not null
         || d.liveEventsController is not null || d.adController is not null || d.statsController is not null;
-
-    // A missing progress record loads as level 1.
-    private static int Level(SaveGameData d) => d.progressController?.level ?? 1;
-
-    private static int RoomsBuilt(SaveGameData d) =>
-        d.areasController?.areas is { Count: > 0 } areas
-            ? areas[0]?.sideViewRoomsControllerSaveData?.rooms?.Count(r => r is not null && r.state != RoomStateNotBuilt) ?? 0
-            : 0;
-
-    private static int StaffHired(SaveGameData d) => d.staffController?.staffs?.Count(s => s is not null && s.unlocked) ?? 0;
 }

@@ -1,0 +1,159 @@
+using System.Text;
+using Bluewatch.Game.Core;
+using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Platform;
+using Bluewatch.Game.Testing;
+using Bluewatch.Platform.Desktop;
+using Xunit;
+
+namespace Bluewatch.Game.Tests.Persistence;
+
+/// <summary>
+/// Starts on a late game's data folder after its files were damaged: the game must come up, keep the damaged copy,
+/// bring back the newest good copy, tell the player, and the next start must still find the game.
+/// </summary>
+public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<LateGameTemplate>, IDisposable
+{
+    private const string RoomsMember = "sideViewRoomsControllerSaveData";
+    private const string FlippedRoomsMember = "sideViewRoomsControllesSaveData";
+    private const int FiftyMegabytes = 50 * 1024 * 1024;
+    private const int MaxLogLine = 1024 * 1024;
+
+    private static readonly string SuiteFolder = Path.Combine(AppContext.BaseDirectory, "Persistence", "JsonSuite");
+
+    private readonly DamagedSaveFolder folder = new(template);
+
+    private static readonly Dictionary<string, Action<DamagedSaveFolder>> Damages = new()
+    {
+        ["invalid UTF-8 in the document"] = f => f.WriteStoreWithStrings([.. "\"savegame\":\""u8, 0xFF, .. "\""u8]),
+        ["lone surrogate escape in the document"] = f => f.WriteStoreWithStrings("\"savegame\":\"\\ud800\""u8.ToArray()),
+        ["lone surrogate escape in a key"] = f => f.WriteStoreWithStrings("\"\\udfaa\":\"x\""u8.ToArray()),
+        ["a member name flipped, check value kept"] = f => f.EditStore(v =>
+            v[GameController.SaveGameKey] = ((string)v[GameController.SaveGameKey]).Replace(RoomsMember, FlippedRoomsMember, StringComparison.Ordinal)),
+        ["a member name flipped, no check value"] = f => f.EditStore(v =>
+        {
+            v[GameController.SaveGameKey] = ((string)v[GameController.SaveGameKey]).Replace(RoomsMember, FlippedRoomsMember, StringComparison.Ordinal);
+            v.Remove(SaveGameChecksum.Key);
+        }),
+        ["document null"] = f => f.StoreDocument("null", keepChecksum: false),
+        ["document with no known record"] = f => f.StoreDocument("{\"foo\":1}", keepChecksum: false),
+        ["document null under its own check value"] = f => f.EditStore(v =>
+        {
+            v[GameController.SaveGameKey] = "null";
+            v[SaveGameChecksum.Key] = SaveGameChecksum.Of("null");
+        }),
+        ["a lower level without a check value"] = f => f.StoreDocument("{\"progressController\":{\"level\":2,\"experience\":0}}", keepChecksum: false),
+        ["store unreadable and no backup"] = f =>
+        {
+            f.WriteStoreWithStrings([.. "\"savegame\":\""u8, 0xFF, .. "\""u8]);
+            f.Delete(JsonPreferenceStore.FileName + JsonPreferenceStore.BackupSuffix);
+        },
+        ["store and backup unreadable, no last good copy"] = f =>
+        {
+            File.WriteAllText(f.StorePath, "{\"format\":1,");
+            File.WriteAllText(f.StorePath + JsonPreferenceStore.BackupSuffix, "{\"format\":");
+            f.Delete(SaveGameArchive.LastGoodFileName);
+        },
+        ["document damaged, only the backup and an older last good copy left"] = f =>
+        {
+            f.DeleteKeptSaves();
+            File.WriteAllText(f.File(SaveGameArchive.LastGoodFileName), "{\"progressController\":{\"level\":3,\"experience\":0}}");
+            f.StoreDocument("{\"progressController\":{\"level\":", keepChecksum: true);
+        },
+        ["a 50 MB string in a record"] = f => f.StoreDocument(
+            "{\"gameController\":{\"lastSaveDate\":\"" + new string('7', FiftyMegabytes) + "\"}}", keepChecksum: false),
+    };
+
+    public static TheoryData<string> DamageNames => new(Damages.Keys);
+
+    [Theory]
+    [MemberData(nameof(DamageNames))]
+    public void A_damaged_save_keeps_the_damage_aside_and_restores_the_newest_good_copy(string damage)
+    {
+        Damages[damage](folder);
+        StartAndExpectTheLateGameBack();
+    }
+
+    public static TheoryData<string, string> SuiteFiles()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var file in Directory.GetFiles(SuiteFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal))
+            foreach (var placement in new[] { "whole file", "document value", "key" })
+                data.Add(file!, placement);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SuiteFiles))]
+    public void Files_of_a_json_parsing_suite_placed_in_the_store_never_stop_the_game(string file, string placement)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(SuiteFolder, file));
+        var token = FirstQuotedToken(bytes) ?? bytes;
+        switch (placement)
+        {
+            case "whole file": File.WriteAllBytes(folder.StorePath, bytes); break;
+            case "document value": folder.WriteStoreWithStrings([.. "\"savegame\":"u8, .. token]); break;
+            default: folder.WriteStoreWithStrings([.. token, .. ":\"x\""u8]); break;
+        }
+        StartAndExpectTheLateGameBack();
+    }
+
+    [Fact]
+    public void A_damaged_copy_never_replaces_the_good_copies_kept_beside_the_store()
+    {
+        var lastGood = File.ReadAllBytes(folder.File(SaveGameArchive.LastGoodFileName));
+        Damages["a member name flipped, no check value"](folder);
+        using (var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc))
+        {
+            Assert.Equal(lastGood, File.ReadAllBytes(folder.File(SaveGameArchive.LastGoodFileName)));
+            start.Hub.Save();
+        }
+        var backup = PreferenceDocument.TryDecode(File.ReadAllBytes(folder.StorePath + JsonPreferenceStore.BackupSuffix), out _)!;
+        Assert.DoesNotContain(FlippedRoomsMember, (string)backup[GameController.SaveGameKey], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_notice_says_when_the_restored_copy_was_saved_and_where_the_damage_went()
+    {
+        Damages["a member name flipped, check value kept"](folder);
+        using var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc);
+        var kept = Assert.Single(folder.KeptAside());
+        Assert.Equal(
+            SaveGameRecovery.RestoredNotice + " Restored your game from 14:02 today. The damaged copy was kept as " + kept + ".",
+            start.Notice);
+    }
+
+    private void StartAndExpectTheLateGameBack()
+    {
+        var damagedStore = File.ReadAllBytes(folder.StorePath);
+        var damagedText = PreferenceDocument.TryDecode(damagedStore, out _)?.GetValueOrDefault(GameController.SaveGameKey) as string;
+        using (var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc))
+        {
+            Assert.Equal(folder.Late, start.Progress);
+            Assert.True(start.Notice is not null || start.Store.RecoveryNote is not null, "the player was not told");
+            Assert.All(start.Log.Lines, line => Assert.True(line.Length < MaxLogLine, "a log line of " + line.Length + " characters"));
+            var kept = folder.KeptAside().Select(File.ReadAllBytes).ToList();
+            if (damagedText is null) Assert.Contains(kept, k => k.AsSpan().SequenceEqual(damagedStore));
+            else Assert.Contains(kept, k => Encoding.UTF8.GetString(k) == damagedText);
+            start.Hub.Save();
+        }
+        using var next = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc.AddMinutes(1));
+        Assert.Equal(folder.Late, next.Progress);
+        Assert.Null(next.Notice);
+    }
+
+    // The first JSON string of a file ("\ud800" of ["\ud800"]), with its quotes, to place as a value or a key.
+    private static byte[]? FirstQuotedToken(byte[] bytes)
+    {
+        var start = Array.IndexOf(bytes, (byte)'"');
+        if (start < 0) return null;
+        for (var i = start + 1; i < bytes.Length; i++)
+        {
+            if (bytes[i] == '\\') i++;
+            else if (bytes[i] == '"') return bytes[start..(i + 1)];
+        }
+        return null;
+    }
+
+    public void Dispose() => folder.Dispose();
+}
