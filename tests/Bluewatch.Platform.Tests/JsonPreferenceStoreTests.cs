@@ -87,6 +87,29 @@ public sealed class JsonPreferenceStoreTests
         Assert.Equal(0, Open(folder).GetInt("coins"));
     }
 
+    [Fact]
+    public void A_flush_asked_to_keep_the_backup_replaces_only_the_file_and_the_next_one_rotates_again()
+    {
+        using var folder = new TempFolder();
+        var store = Open(folder);
+        foreach (var coins in new[] { 1, 2 })
+        {
+            store.SetInt("coins", coins);
+            store.Flush();
+        }
+        var backup = File.ReadAllBytes(store.BackupPath);
+
+        store.KeepBackupAtNextFlush();
+        store.SetInt("coins", 3);
+        store.Flush();
+        Assert.Equal(backup, File.ReadAllBytes(store.BackupPath));
+        Assert.Equal(3, Open(folder).GetInt("coins"));
+
+        store.SetInt("coins", 4);
+        store.Flush();
+        Assert.Equal(3, PreferenceDocument.TryDecode(File.ReadAllBytes(store.BackupPath), out _)!["coins"]);
+    }
+
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
         { "truncated json", "{\"format\":1,\"strings\":{\"a\":"u8.ToArray() },

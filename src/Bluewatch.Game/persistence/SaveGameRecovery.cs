@@ -160,8 +160,10 @@ public sealed class SaveGameRecovery
         return null;
     }
 
+    // The store's file holds the damaged or missing value being replaced: it must not become the store's backup.
     private void Put(string text)
     {
+        services.Preferences.KeepBackupAtNextFlush();
         SaveGameChecksum.Store(services.Preferences, text);
         services.Preferences.Flush();
     }

@@ -36,6 +36,14 @@ public interface IPreferenceStore
     /// </summary>
     string? GetBackupString(string key) => null;
 
+    /// <summary>
+    /// Makes the next <see cref="Flush"/> leave the backup as it is instead of replacing it with the copy on disk:
+    /// called when that copy holds a value found damaged, so the damage never takes the backup's place.
+    /// </summary>
+    void KeepBackupAtNextFlush()
+    {
+    }
+
     /// <summary>False when the last <see cref="Flush"/> could not write (disk full, no permission): nothing since the flush before it is kept.</summary>
     bool LastFlushSucceeded => true;
 }

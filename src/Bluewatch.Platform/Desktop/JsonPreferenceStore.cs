@@ -26,6 +26,7 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     private readonly Lock gate = new();
     private readonly Dictionary<string, object> values;
     private byte[]? lastGood;
+    private bool keepBackupOnce;
 
     /// <summary>Opens (or starts) the store in <paramref name="dataDirectory"/>, recovering from a damaged file.</summary>
     /// <exception cref="IOException">The folder or files cannot be read at all.</exception>
@@ -113,6 +114,12 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     }
 
     /// <inheritdoc />
+    public void KeepBackupAtNextFlush()
+    {
+        lock (gate) keepBackupOnce = true;
+    }
+
+    /// <inheritdoc />
     public void Flush()
     {
         lock (gate)
@@ -123,13 +130,17 @@ public sealed class JsonPreferenceStore : IPreferenceStore
                 // The backup is refreshed first: whichever step a crash interrupts, one of the two files holds
                 // the previous flush and the other holds it or the new one. The file on disk is that previous
                 // flush, so renaming it keeps it as the backup without writing it a second time.
-                if (lastGood != null)
+                // Asked to keep the backup, the file alone is replaced (atomically): the backup still holds a good
+                // flush, and the copy on disk, which holds damage, never takes its place.
+                var keepBackup = keepBackupOnce && File.Exists(BackupPath);
+                if (lastGood != null && !keepBackup)
                 {
                     if (File.Exists(FilePath)) File.Move(FilePath, BackupPath, overwrite: true);
                     else DurableFile.Write(BackupPath, lastGood);
                 }
                 DurableFile.Write(FilePath, content);
                 lastGood = content;
+                keepBackupOnce = false;
                 LastFlushSucceeded = true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

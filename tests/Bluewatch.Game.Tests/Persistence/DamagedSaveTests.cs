@@ -1,6 +1,7 @@
 using System.Text;
 using Bluewatch.Game.Core;
 using Bluewatch.Game.Persistence;
+using Bluewatch.Game.Persistence.Json;
 using Bluewatch.Game.Platform;
 using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Desktop;
@@ -106,10 +107,16 @@ public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<
         using (var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc))
         {
             Assert.Equal(lastGood, File.ReadAllBytes(folder.File(SaveGameArchive.LastGoodFileName)));
+            Assert.Equal(folder.Late, BackupProgress());
             start.Hub.Save();
         }
+        Assert.Equal(folder.Late, BackupProgress());
+    }
+
+    private SaveGameProgress BackupProgress()
+    {
         var backup = PreferenceDocument.TryDecode(File.ReadAllBytes(folder.StorePath + JsonPreferenceStore.BackupSuffix), out _)!;
-        Assert.DoesNotContain(FlippedRoomsMember, (string)backup[GameController.SaveGameKey], StringComparison.Ordinal);
+        return SaveGameProgress.Of(SaveGameCodec.Parse((string)backup[GameController.SaveGameKey])!);
     }
 
     [Fact]
