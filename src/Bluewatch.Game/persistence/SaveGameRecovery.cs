@@ -18,6 +18,12 @@ public sealed class SaveGameRecovery
     /// <summary>What the player is told first when a good copy was put back; the time and places follow.</summary>
     public const string RestoredNotice = "Your saved game could not be read. The last good copy was restored.";
 
+    /// <summary>
+    /// What the player is told first when the document read but did not hold up (its check value differed, or it
+    /// fell behind the last good copy) and a good copy was kept instead; the time and places follow.
+    /// </summary>
+    public const string DoubtfulNotice = "Your saved game looked damaged, so the last good copy was kept instead.";
+
     /// <summary>What the player is told when no good copy was left.</summary>
     public const string LostNotice = "Your saved game could not be read. It was kept aside and a new game starts.";
 
@@ -132,7 +138,7 @@ public sealed class SaveGameRecovery
         if (NewestGood() is not { } good) return null;
         services.Log.Line("The savegame was missing from the preferences; restoring " + good.Source);
         Put(good.Text);
-        Tell(MissingNotice + " " + When(good));
+        Tell(Sentences(MissingNotice, When(good)));
         return good.Text;
     }
 
@@ -142,12 +148,13 @@ public sealed class SaveGameRecovery
         var preferences = services.Preferences;
         var keptAt = archive.KeepUnreadable(damaged);
         log.Line($"The savegame could not be trusted ({damage}); it was kept aside as " + (keptAt ?? "(nowhere: the file could not be written)"));
-        var kept = keptAt is null ? "" : " The damaged copy was kept as " + keptAt + ".";
+        var kept = keptAt is null ? "" : "The damaged copy was kept as " + keptAt + ".";
         if (NewestGood() is { } good)
         {
             log.Line("Restoring the savegame from " + good.Source);
             Put(good.Text);
-            Tell(RestoredNotice + " " + When(good) + kept);
+            var notice = SaveGameCodec.Parse(damaged) is null ? RestoredNotice : DoubtfulNotice;
+            Tell(Sentences(notice, When(good), kept));
             return good.Text;
         }
         // Only once the text is safe in its own file is it taken out of the store; without that file it stays put.
@@ -156,7 +163,7 @@ public sealed class SaveGameRecovery
             SaveGameChecksum.Remove(preferences);
             preferences.Flush();
         }
-        Tell(LostNotice + kept);
+        Tell(Sentences(LostNotice, kept));
         return null;
     }
 
@@ -177,6 +184,8 @@ public sealed class SaveGameRecovery
         var day = local.Date == clock.LocalNow.Date ? "today" : "on " + local.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
         return $"Restored your game from {local.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture)} {day}.";
     }
+
+    private static string Sentences(params string[] sentences) => string.Join(" ", sentences.Where(x => x.Length > 0));
 
     private void Tell(string notice)
     {

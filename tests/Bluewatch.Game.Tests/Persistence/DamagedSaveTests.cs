@@ -126,7 +126,7 @@ public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<
         using var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc);
         var kept = Assert.Single(folder.KeptAside());
         Assert.Equal(
-            SaveGameRecovery.RestoredNotice + " Restored your game from 14:02 today. The damaged copy was kept as " + kept + ".",
+            SaveGameRecovery.DoubtfulNotice + " Restored your game from 14:02 today. The damaged copy was kept as " + kept + ".",
             start.Notice);
     }
 
