@@ -4,6 +4,7 @@ using Bluewatch.Game.Persistence;
 using Bluewatch.Game.Platform;
 using Bluewatch.Game.Testing;
 using Bluewatch.Platform.Desktop;
+using Xunit;
 
 namespace Bluewatch.Game.Tests.Persistence;
 
@@ -60,6 +61,34 @@ public sealed class DamagedSaveFolder : IDisposable
     {
         foreach (var file in Directory.GetFiles(Path, "savegame.*-*.json"))
             if (!System.IO.Path.GetFileName(file).StartsWith(SaveGameArchive.UnreadablePrefix, StringComparison.Ordinal)) System.IO.File.Delete(file);
+    }
+
+    private const int MaxLogLine = 1024 * 1024;
+
+    /// <summary>
+    /// Starts the game on the damaged folder: it must come up with the late game, tell the player, keep the damaged
+    /// copy (the whole file when it did not read, else the document) and leave no log line of runaway size; the
+    /// start after it must find the late game with nothing to tell (checked unless <paramref name="thenStartAgain"/>
+    /// is false, for long tables whose damage all takes the same path after the first start).
+    /// </summary>
+    public void StartAndExpectTheLateGameBack(bool thenStartAgain = true)
+    {
+        var damagedStore = System.IO.File.ReadAllBytes(StorePath);
+        var damagedText = PreferenceDocument.TryDecode(damagedStore, out _)?.GetValueOrDefault(GameController.SaveGameKey) as string;
+        using (var start = GameStart.Open(Path, LateGameFolder.NextStartUtc))
+        {
+            Assert.Equal(Late, start.Progress);
+            Assert.True(start.Notice is not null || start.Store.RecoveryNote is not null, "the player was not told");
+            Assert.All(start.Log.Lines, line => Assert.True(line.Length < MaxLogLine, "a log line of " + line.Length + " characters"));
+            var kept = KeptAside().Select(System.IO.File.ReadAllBytes).ToList();
+            if (damagedText is null) Assert.Contains(kept, k => k.AsSpan().SequenceEqual(damagedStore));
+            else Assert.Contains(kept, k => Encoding.UTF8.GetString(k) == damagedText);
+            start.Hub.Save();
+        }
+        if (!thenStartAgain) return;
+        using var next = GameStart.Open(Path, LateGameFolder.NextStartUtc.AddMinutes(1));
+        Assert.Equal(Late, next.Progress);
+        Assert.Null(next.Notice);
     }
 
     /// <summary>Files holding damaged copies set aside: whole preference files and unreadable documents.</summary>

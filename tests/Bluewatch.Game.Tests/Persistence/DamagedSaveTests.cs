@@ -18,9 +18,6 @@ public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<
     private const string RoomsMember = "sideViewRoomsControllerSaveData";
     private const string FlippedRoomsMember = "sideViewRoomsControllesSaveData";
     private const int FiftyMegabytes = 50 * 1024 * 1024;
-    private const int MaxLogLine = 1024 * 1024;
-
-    private static readonly string SuiteFolder = Path.Combine(AppContext.BaseDirectory, "Persistence", "JsonSuite");
 
     private readonly DamagedSaveFolder folder = new(template);
 
@@ -72,31 +69,7 @@ public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<
     public void A_damaged_save_keeps_the_damage_aside_and_restores_the_newest_good_copy(string damage)
     {
         Damages[damage](folder);
-        StartAndExpectTheLateGameBack();
-    }
-
-    public static TheoryData<string, string> SuiteFiles()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (var file in Directory.GetFiles(SuiteFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal))
-            foreach (var placement in new[] { "whole file", "document value", "key" })
-                data.Add(file!, placement);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(SuiteFiles))]
-    public void Files_of_a_json_parsing_suite_placed_in_the_store_never_stop_the_game(string file, string placement)
-    {
-        var bytes = File.ReadAllBytes(Path.Combine(SuiteFolder, file));
-        var token = FirstQuotedToken(bytes) ?? bytes;
-        switch (placement)
-        {
-            case "whole file": File.WriteAllBytes(folder.StorePath, bytes); break;
-            case "document value": folder.WriteStoreWithStrings([.. "\"savegame\":"u8, .. token]); break;
-            default: folder.WriteStoreWithStrings([.. token, .. ":\"x\""u8]); break;
-        }
-        StartAndExpectTheLateGameBack();
+        folder.StartAndExpectTheLateGameBack();
     }
 
     [Fact]
@@ -130,23 +103,38 @@ public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<
             start.Notice);
     }
 
-    private void StartAndExpectTheLateGameBack()
+    public void Dispose() => folder.Dispose();
+}
+
+/// <summary>Files of a public JSON parsing suite (invalid UTF-8, lone surrogates) placed in the late game's store.</summary>
+public sealed class JsonSuiteDamageTests(LateGameTemplate template) : IClassFixture<LateGameTemplate>, IDisposable
+{
+    private static readonly string SuiteFolder = Path.Combine(AppContext.BaseDirectory, "Persistence", "JsonSuite");
+
+    private readonly DamagedSaveFolder folder = new(template);
+
+    public static TheoryData<string, string> SuiteFiles()
     {
-        var damagedStore = File.ReadAllBytes(folder.StorePath);
-        var damagedText = PreferenceDocument.TryDecode(damagedStore, out _)?.GetValueOrDefault(GameController.SaveGameKey) as string;
-        using (var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc))
+        var data = new TheoryData<string, string>();
+        foreach (var file in Directory.GetFiles(SuiteFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal))
+            foreach (var placement in new[] { "whole file", "document value", "key" })
+                data.Add(file!, placement);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SuiteFiles))]
+    public void Files_of_a_json_parsing_suite_placed_in_the_store_never_stop_the_game(string file, string placement)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(SuiteFolder, file));
+        var token = FirstQuotedToken(bytes) ?? bytes;
+        switch (placement)
         {
-            Assert.Equal(folder.Late, start.Progress);
-            Assert.True(start.Notice is not null || start.Store.RecoveryNote is not null, "the player was not told");
-            Assert.All(start.Log.Lines, line => Assert.True(line.Length < MaxLogLine, "a log line of " + line.Length + " characters"));
-            var kept = folder.KeptAside().Select(File.ReadAllBytes).ToList();
-            if (damagedText is null) Assert.Contains(kept, k => k.AsSpan().SequenceEqual(damagedStore));
-            else Assert.Contains(kept, k => Encoding.UTF8.GetString(k) == damagedText);
-            start.Hub.Save();
+            case "whole file": File.WriteAllBytes(folder.StorePath, bytes); break;
+            case "document value": folder.WriteStoreWithStrings([.. "\"savegame\":"u8, .. token]); break;
+            default: folder.WriteStoreWithStrings([.. token, .. ":\"x\""u8]); break;
         }
-        using var next = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc.AddMinutes(1));
-        Assert.Equal(folder.Late, next.Progress);
-        Assert.Null(next.Notice);
+        folder.StartAndExpectTheLateGameBack(thenStartAgain: false);
     }
 
     // The first JSON string of a file ("\ud800" of ["\ud800"]), with its quotes, to place as a value or a key.
