@@ -103,6 +103,15 @@ public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<
             start.Notice);
     }
 
+    [Fact]
+    public void A_store_that_started_afresh_but_whose_game_was_restored_tells_only_the_restore()
+    {
+        Damages["store unreadable and no backup"](folder);
+        using var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc);
+        Assert.StartsWith(SaveGameRecovery.MissingNotice, start.Hub.hudVC.generalDialog.Text);
+        Assert.Equal(0, start.Hub.PendingNoticeCount);
+    }
+
     public void Dispose() => folder.Dispose();
 }
 
