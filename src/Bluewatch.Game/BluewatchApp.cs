@@ -49,11 +49,12 @@ public sealed class BluewatchApp : IGameApp, IDisposable
         GameController = LayoutGameController.Create(runtime, services, GameControllerSettings.For(Layout), content, assets.Kit,
             GameSources.For(services));
         GameController.StartUp();
-        // The store repairs itself once per process; its note is told once, not again after a restart.
+        // The store repairs itself once per process; its note is told once, not again after a restart. When the
+        // game already told what became of the saved game, that notice says it all ("start afresh" would not hold).
         if (!storeRecoveryTold && services.Preferences.RecoveryNote is { } note)
         {
             storeRecoveryTold = true;
-            GameController.TellPlayer(note);
+            if (GameController.saveGameRecovery.Notice is null) GameController.TellPlayer(note);
         }
     }
 

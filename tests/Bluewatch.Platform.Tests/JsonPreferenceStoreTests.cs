@@ -87,6 +87,29 @@ public sealed class JsonPreferenceStoreTests
         Assert.Equal(0, Open(folder).GetInt("coins"));
     }
 
+    [Fact]
+    public void A_flush_asked_to_keep_the_backup_replaces_only_the_file_and_the_next_one_rotates_again()
+    {
+        using var folder = new TempFolder();
+        var store = Open(folder);
+        foreach (var coins in new[] { 1, 2 })
+        {
+            store.SetInt("coins", coins);
+            store.Flush();
+        }
+        var backup = File.ReadAllBytes(store.BackupPath);
+
+        store.KeepBackupAtNextFlush();
+        store.SetInt("coins", 3);
+        store.Flush();
+        Assert.Equal(backup, File.ReadAllBytes(store.BackupPath));
+        Assert.Equal(3, Open(folder).GetInt("coins"));
+
+        store.SetInt("coins", 4);
+        store.Flush();
+        Assert.Equal(3, PreferenceDocument.TryDecode(File.ReadAllBytes(store.BackupPath), out _)!["coins"]);
+    }
+
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
         { "truncated json", "{\"format\":1,\"strings\":{\"a\":"u8.ToArray() },
@@ -95,7 +118,18 @@ public sealed class JsonPreferenceStoreTests
         { "wrong shape", "[1,2,3]"u8.ToArray() },
         { "int out of range", "{\"format\":1,\"strings\":{},\"ints\":{\"coins\":99999999999}}"u8.ToArray() },
         { "string where an int belongs", "{\"format\":1,\"strings\":{},\"ints\":{\"coins\":\"5\"}}"u8.ToArray() },
+        { "invalid UTF-8 in a value", [.. "{\"format\":1,\"strings\":{\"savegame\":\""u8, 0xFF, .. "\"},\"ints\":{}}"u8] },
+        { "lone surrogate escape in a value", "{\"format\":1,\"strings\":{\"savegame\":\"\\ud800\"},\"ints\":{}}"u8.ToArray() },
+        { "lone surrogate escape in a key", "{\"format\":1,\"strings\":{\"\\udfaa\":\"x\"},\"ints\":{}}"u8.ToArray() },
+        { "invalid UTF-8 in a key", [.. "{\"format\":1,\"strings\":{},\"ints\":{\""u8, 0xC3, 0x28, .. "\":1}}"u8] },
+        { "larger than any preference file", OversizedFile() },
     };
+
+    // A valid file with one string past the size bound: only its size makes it damage.
+    private static byte[] OversizedFile() => PreferenceDocument.Encode(new Dictionary<string, object>
+    {
+        ["savegame"] = new string('7', PreferenceDocument.MaxFileBytes),
+    });
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

@@ -84,10 +84,11 @@ public partial class GameController
     public void Save()
     {
         var text = SaveGameCodec.Serialize(BuildSaveGame());
-        services.Log.Line("Saving savegame: " + text);
+        services.Log.Line("Saving savegame: " + SaveGameRecovery.Clip(text));
         playfabController.latestSaveGame = text;
-        services.Preferences.SetString(SaveGameKey, text);
+        SaveGameChecksum.Store(services.Preferences, text);
         services.Preferences.Flush();
+        if (services.Preferences.LastFlushSucceeded) saveGameRecovery.Saved(text);
         TellIfSavingFails();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Bluewatch.Engine.Files;
+using System.Text;
+using Bluewatch.Game.Persistence.Json;
 using Bluewatch.Platform.Abstractions;
 
 namespace Bluewatch.Game.Platform;
@@ -19,6 +20,9 @@ public sealed class SaveGameArchive
 
     private const string Extension = ".json";
     private const string TimeFormat = "yyyyMMdd-HHmmss";
+
+    // UTF-8 takes at most three bytes for each character of a text the codec still reads.
+    private const int MaxLastGoodBytes = 3 * SaveGameCodec.MaxTextLength;
 
     private readonly IDataFiles files;
     private readonly IClock clock;
@@ -55,7 +59,16 @@ public sealed class SaveGameArchive
     {
         try
         {
-            return files.Exists(LastGoodFileName) ? files.ReadText(LastGoodFileName) : null;
+            if (!files.Exists(LastGoodFileName)) return null;
+            using var stream = files.OpenRead(LastGoodFileName);
+            // An oversized copy is no good copy; it is not read into memory at all.
+            if (stream.Length > MaxLastGoodBytes)
+            {
+                log.Line("The last good savegame copy is too large to be one; it was ignored");
+                return null;
+            }
+            using var reader = new StreamReader(stream, Encoding.UTF8);
+            return reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

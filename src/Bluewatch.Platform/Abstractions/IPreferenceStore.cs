@@ -30,6 +30,20 @@ public interface IPreferenceStore
     /// </summary>
     string? RecoveryNote => null;
 
+    /// <summary>
+    /// The string under <paramref name="key"/> in the store's previous good copy (its backup), or null when there is
+    /// none or it does not read. Recovery looks there when the current value turns out to be damaged.
+    /// </summary>
+    string? GetBackupString(string key) => null;
+
+    /// <summary>
+    /// Makes the next <see cref="Flush"/> leave the backup as it is instead of replacing it with the copy on disk:
+    /// called when that copy holds a value found damaged, so the damage never takes the backup's place.
+    /// </summary>
+    void KeepBackupAtNextFlush()
+    {
+    }
+
     /// <summary>False when the last <see cref="Flush"/> could not write (disk full, no permission): nothing since the flush before it is kept.</summary>
     bool LastFlushSucceeded => true;
 }

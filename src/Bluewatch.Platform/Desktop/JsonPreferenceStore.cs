@@ -26,6 +26,7 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     private readonly Lock gate = new();
     private readonly Dictionary<string, object> values;
     private byte[]? lastGood;
+    private bool keepBackupOnce;
 
     /// <summary>Opens (or starts) the store in <paramref name="dataDirectory"/>, recovering from a damaged file.</summary>
     /// <exception cref="IOException">The folder or files cannot be read at all.</exception>
@@ -93,6 +94,32 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     }
 
     /// <inheritdoc />
+    public string? GetBackupString(string key)
+    {
+        lock (gate)
+        {
+            try
+            {
+                if (!File.Exists(BackupPath)) return null;
+                var bytes = ReadBounded(BackupPath, out _);
+                var backup = bytes is null ? null : PreferenceDocument.TryDecode(bytes, out _);
+                return backup is not null && backup.TryGetValue(key, out var v) && v is string s ? s : null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Line($"the preference backup could not be read: {e.Message}");
+                return null;
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public void KeepBackupAtNextFlush()
+    {
+        lock (gate) keepBackupOnce = true;
+    }
+
+    /// <inheritdoc />
     public void Flush()
     {
         lock (gate)
@@ -103,13 +130,17 @@ public sealed class JsonPreferenceStore : IPreferenceStore
                 // The backup is refreshed first: whichever step a crash interrupts, one of the two files holds
                 // the previous flush and the other holds it or the new one. The file on disk is that previous
                 // flush, so renaming it keeps it as the backup without writing it a second time.
-                if (lastGood != null)
+                // Asked to keep the backup, the file alone is replaced (atomically): the backup still holds a good
+                // flush, and the copy on disk, which holds damage, never takes its place.
+                var keepBackup = keepBackupOnce && File.Exists(BackupPath);
+                if (lastGood != null && !keepBackup)
                 {
                     if (File.Exists(FilePath)) File.Move(FilePath, BackupPath, overwrite: true);
                     else DurableFile.Write(BackupPath, lastGood);
                 }
                 DurableFile.Write(FilePath, content);
                 lastGood = content;
+                keepBackupOnce = false;
                 LastFlushSucceeded = true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -128,9 +159,9 @@ public sealed class JsonPreferenceStore : IPreferenceStore
         string? damage = null;
         if (File.Exists(FilePath))
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            var loaded = PreferenceDocument.TryDecode(bytes, out var reason);
-            if (loaded != null)
+            var bytes = ReadBounded(FilePath, out var reason);
+            var loaded = bytes is null ? null : PreferenceDocument.TryDecode(bytes, out reason);
+            if (loaded != null && bytes != null)
             {
                 lastGood = bytes;
                 return loaded;
@@ -150,9 +181,9 @@ public sealed class JsonPreferenceStore : IPreferenceStore
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
 
-        var backupBytes = File.ReadAllBytes(BackupPath);
-        var backup = PreferenceDocument.TryDecode(backupBytes, out var backupReason);
-        if (backup == null)
+        var backupBytes = ReadBounded(BackupPath, out var backupReason);
+        var backup = backupBytes is null ? null : PreferenceDocument.TryDecode(backupBytes, out backupReason);
+        if (backup == null || backupBytes == null)
         {
             var kept = MoveAside(BackupPath);
             log.Line($"{FileName}{BackupSuffix} is damaged too ({backupReason}); kept it as {Path.GetFileName(kept)}; starting with empty preferences");
@@ -181,6 +212,19 @@ public sealed class JsonPreferenceStore : IPreferenceStore
         log.Line($"restored the preferences from {FileName}{BackupSuffix}");
         RecoveryNote = "Your saved preferences could not be read; the last good copy was restored.";
         return backup;
+    }
+
+    // An oversized file is not read at all: it is damage, and reading it whole is what would hurt.
+    private static byte[]? ReadBounded(string path, out string reason)
+    {
+        var length = new FileInfo(path).Length;
+        if (length > PreferenceDocument.MaxFileBytes)
+        {
+            reason = $"the file is {length} bytes, more than the {PreferenceDocument.MaxFileBytes} a preference file can be";
+            return null;
+        }
+        reason = "";
+        return File.ReadAllBytes(path);
     }
 
     private string MoveAside(string path)

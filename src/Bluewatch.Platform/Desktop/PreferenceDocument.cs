@@ -12,6 +12,12 @@ public static class PreferenceDocument
     /// <summary>The format number written into every file.</summary>
     public const int FormatVersion = 1;
 
+    /// <summary>
+    /// Largest file accepted, far above a late game's few dozen kilobytes: anything bigger is damage, kept aside
+    /// without being parsed, so a runaway value cannot take the memory of the machine at every start.
+    /// </summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
+
     /// <summary>Encodes the values (each a string or an int) as UTF-8 JSON.</summary>
     public static byte[] Encode(IReadOnlyDictionary<string, object> values)
     {
@@ -47,6 +53,11 @@ public static class PreferenceDocument
             reason = "the file is empty";
             return null;
         }
+        if (bytes.Length > MaxFileBytes)
+        {
+            reason = $"the file is {bytes.Length} bytes, more than the {MaxFileBytes} a preference file can be";
+            return null;
+        }
         if (!bytes.ContainsAnyExcept((byte)0))
         {
             reason = $"the file is {bytes.Length} zero bytes";
@@ -79,12 +90,20 @@ public static class PreferenceDocument
             reason = "";
             return values;
         }
-        catch (JsonException e)
+        catch (Exception e) when (IsDecodingFailure(e))
         {
             reason = $"the file does not parse ({e.Message})";
             return null;
         }
     }
+
+    /// <summary>
+    /// Whether <paramref name="e"/> is the parser rejecting the bytes: besides malformed JSON, a string that is not
+    /// valid UTF-8 or holds a lone surrogate only fails when it is read (an <see cref="InvalidOperationException"/>
+    /// or a decoder's <see cref="ArgumentException"/>). Every such failure is a damaged file, never a crash.
+    /// </summary>
+    public static bool IsDecodingFailure(Exception e) =>
+        e is JsonException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
 
     private static Dictionary<string, object>? Fail(out string reason, string key)
     {

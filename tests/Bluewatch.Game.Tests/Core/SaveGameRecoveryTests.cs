@@ -27,7 +27,8 @@ public sealed class SaveGameRecoveryTests
         Assert.Equal(GoodCopy, game.Store.FlushedString(GameController.SaveGameKey));
         var kept = Assert.Single(KeptAside(game.Services.DataDirectory));
         Assert.Equal(Unreadable, File.ReadAllText(kept));
-        Assert.Equal(SaveGameRecovery.RestoredNotice, game.Hub.saveGameRecovery.Notice);
+        Assert.StartsWith(SaveGameRecovery.RestoredNotice, game.Hub.saveGameRecovery.Notice);
+        Assert.Contains(Path.GetFileName(kept), game.Hub.saveGameRecovery.Notice);
         Assert.Contains(game.Log.Lines, l => l.Contains(SaveGameRecovery.RestoredNotice));
     }
 
@@ -39,7 +40,7 @@ public sealed class SaveGameRecoveryTests
         Assert.Equal(GameController.StateNotStarted, game.Hub.state);
         Assert.Same(game.Hub.hudVC.privacyVC, game.Hub.navigationController.TopMost);
         Assert.False(game.Store.HasKey(GameController.SaveGameKey));
-        Assert.Equal(SaveGameRecovery.LostNotice, game.Hub.saveGameRecovery.Notice);
+        Assert.StartsWith(SaveGameRecovery.LostNotice, game.Hub.saveGameRecovery.Notice);
 
         game.StartNewGame();
         game.Host.Save();
@@ -83,7 +84,8 @@ public sealed class SaveGameRecoveryTests
         var dialog = game.Hub.hudVC.generalDialog;
         Assert.Same(dialog, game.Hub.navigationController.TopMost);
         var notice = withGoodCopy ? SaveGameRecovery.RestoredNotice : SaveGameRecovery.LostNotice;
-        Assert.Equal((GameController.ProblemTitle, notice), (dialog.Title, dialog.Text));
+        Assert.Equal(GameController.ProblemTitle, dialog.Title);
+        Assert.StartsWith(notice, dialog.Text);
         game.Tap(dialog, GameController.ProblemButtonLabel);
         game.Host.Step(3);
         Assert.False(dialog.IsShown);

@@ -88,7 +88,14 @@ public sealed class SaveGameCodecTests
     [InlineData("[1,2,3]")]
     [InlineData("{\"progressController\":{\"level\":\"seven\"}}")]
     [InlineData("{\"progressController\":{\"level\":1.5}}")]
+    [InlineData("{\"gameController\":{\"lastSaveDate\":\"\\ud800\"}}")]
+    [InlineData("{\"gameController\":{\"\\udfaa\":1}}")]
+    [InlineData("{\"progressController\":{\"level\":99999999999}}")]
     public void Unparsable_text_gives_null(string text) => Assert.Null(SaveGameCodec.Parse(text));
+
+    [Fact]
+    public void A_text_longer_than_any_document_is_not_parsed() =>
+        Assert.Null(SaveGameCodec.Parse("{\"gameController\":{\"lastSaveDate\":\"" + new string('7', SaveGameCodec.MaxTextLength) + "\"}}"));
 
     [Theory]
     [InlineData(float.NaN)]
