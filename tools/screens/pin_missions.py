@@ -3,8 +3,9 @@
 run (the game otherwise draws their kind and place at random) and a pin can be tapped at a known point.
 
 usage: pin_missions.py LAYOUT DATA_DIR
-Only the saved JSON document is touched, in the format the game keeps compatible across versions.
+Only the saved JSON document (and its check value) is touched, in the format the game keeps compatible across versions.
 """
+import hashlib
 import json
 import sys
 import time
@@ -29,6 +30,9 @@ game["missionController"]["missions"] = [
      "stateStartTime": now, "stateDuration": SHOWN_SECONDS, "successChance": 1.0, "staffIds": [], "itemId": -1}
     for kind, strength, duration, place in MISSIONS[layout]
 ]
-prefs["strings"]["savegame"] = json.dumps(game, separators=(",", ":"))
+text = json.dumps(game, separators=(",", ":"))
+prefs["strings"]["savegame"] = text
+# The game checks the document against this value and takes a mismatch for damage.
+prefs["strings"]["savegame.checksum"] = hashlib.sha256(text.encode("utf-8")).hexdigest()
 with open(path, "w", encoding="utf-8") as f:
     json.dump(prefs, f, indent=2, ensure_ascii=False)

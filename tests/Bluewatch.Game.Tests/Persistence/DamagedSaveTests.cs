@@ -75,16 +75,20 @@ public sealed class DamagedSaveTests(LateGameTemplate template) : IClassFixture<
     [Fact]
     public void A_damaged_copy_never_replaces_the_good_copies_kept_beside_the_store()
     {
-        var lastGood = File.ReadAllBytes(folder.File(SaveGameArchive.LastGoodFileName));
         Damages["a member name flipped, no check value"](folder);
         using (var start = GameStart.Open(folder.Path, LateGameFolder.NextStartUtc))
         {
-            Assert.Equal(lastGood, File.ReadAllBytes(folder.File(SaveGameArchive.LastGoodFileName)));
+            // The restored game may save at once (a new day renews the daily lists), so the copy can be newer,
+            // but it must still hold the whole late game, never the damaged document.
+            Assert.Equal(folder.Late, LastGoodProgress());
             Assert.Equal(folder.Late, BackupProgress());
             start.Hub.Save();
         }
         Assert.Equal(folder.Late, BackupProgress());
     }
+
+    private SaveGameProgress LastGoodProgress() =>
+        SaveGameProgress.Of(SaveGameCodec.Parse(File.ReadAllText(folder.File(SaveGameArchive.LastGoodFileName)))!);
 
     private SaveGameProgress BackupProgress()
     {

@@ -108,7 +108,7 @@ public sealed class LocalNotificationsTests
         Seconds(s, 120);
 
         var upgrade = Assert.Single(PendingWithText(scheduler, text));
-        Assert.Equal("Departement finished!", upgrade.Title);
+        Assert.Equal("Department finished!", upgrade.Title);
         Assert.InRange(upgrade.SecondsUntilDue, 599, 600);
         var id = scheduler.Pending.Single(p => p.Value.Text == text).Key;
         Assert.Single(scheduler.Calls, c => c == $"schedule {id}");
