@@ -3,7 +3,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Bluewatch.Backend.Tests.Suites;
 
+/// <summary>
+/// Runs alone: other suites clear SQLite's connection pools and checkpoint their databases at any moment, which can
+/// remove this database's -wal file (or let another connection make it) while its modes are read.
+/// </summary>
+[CollectionDefinition(nameof(DataFolderTests), DisableParallelization = true)]
+public sealed class DataFolderCollection;
+
 /// <summary>The SQLite files are owner-only even in a data folder that already exists and is readable by everyone.</summary>
+[Collection(nameof(DataFolderTests))]
 public sealed class DataFolderTests
 {
     private const UnixFileMode OthersMayTouch =
