@@ -60,8 +60,14 @@ public sealed class FolderFiles : IDataFiles
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         try
         {
-            using var stream = new FileStream(full, FileMode.CreateNew, FileAccess.Write);
-            stream.Write(Utf8.GetBytes(text));
+            using (var stream = new FileStream(full, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(Utf8.GetBytes(text));
+                // Kept-aside copies are often the only copy of a game once the store lets go of it: on disk, and
+                // named in the folder, before this returns.
+                stream.Flush(flushToDisk: true);
+            }
+            DurableFile.SyncFolder(Path.GetDirectoryName(full)!);
             return true;
         }
         catch (IOException) when (File.Exists(full))
