@@ -86,9 +86,9 @@ public partial class GameController
         var text = SaveGameCodec.Serialize(BuildSaveGame());
         services.Log.Line("Saving savegame: " + SaveGameRecovery.Clip(text));
         playfabController.latestSaveGame = text;
-        SaveGameChecksum.Store(services.Preferences, text);
+        var checksum = SaveGameChecksum.Store(services.Preferences, text);
         services.Preferences.Flush();
-        if (services.Preferences.LastFlushSucceeded) saveGameRecovery.Saved(text);
+        if (services.Preferences.LastFlushSucceeded) saveGameRecovery.Saved(text, checksum);
         TellIfSavingFails();
     }
 

@@ -21,11 +21,13 @@ public static class SaveGameChecksum
     /// <summary>Whether <paramref name="checksum"/> is the check value of <paramref name="text"/>.</summary>
     public static bool Matches(string text, string checksum) => string.Equals(Of(text), checksum, StringComparison.Ordinal);
 
-    /// <summary>Writes the document and its check value under their keys (not flushed).</summary>
-    public static void Store(IPreferenceStore preferences, string text)
+    /// <summary>Writes the document and its check value under their keys (not flushed); returns the check value.</summary>
+    public static string Store(IPreferenceStore preferences, string text)
     {
+        var checksum = Of(text);
         preferences.SetString(GameController.SaveGameKey, text);
-        preferences.SetString(Key, Of(text));
+        preferences.SetString(Key, checksum);
+        return checksum;
     }
 
     /// <summary>Removes the document and its check value (not flushed).</summary>

@@ -87,10 +87,10 @@ public sealed class SaveGameRecovery
     /// Called after the game stored <paramref name="text"/>: once this session's document was checked at load, the
     /// save is one of the good copies kept beside the store.
     /// </summary>
-    public void Saved(string text)
+    public void Saved(string text, string checksum)
     {
         if (!loadChecked) return;
-        generations.Record(text, services.Clock.UtcNow, firstOfSession: !savedThisSession);
+        generations.Record(text, services.Clock.UtcNow, firstOfSession: !savedThisSession, checksum);
         savedThisSession = true;
     }
 

@@ -64,12 +64,13 @@ public sealed class SaveGameGenerations
 
     /// <summary>
     /// Keeps a document the game saved at <paramref name="savedUtc"/> in place of the oldest latest save (and, for
-    /// the first save of a session, of the oldest session too). File trouble is logged; the game goes on.
+    /// the first save of a session, of the oldest session too); <paramref name="checksum"/> is the document's check
+    /// value when the caller already has it. File trouble is logged; the game goes on.
     /// </summary>
-    public void Record(string text, DateTime savedUtc, bool firstOfSession)
+    public void Record(string text, DateTime savedUtc, bool firstOfSession, string? checksum = null)
     {
         if (stamps is null) ReadAll();
-        var content = Wrap(text, savedUtc);
+        var content = Wrap(text, checksum ?? SaveGameChecksum.Of(text), savedUtc);
         Write(OldestSlot(RecentPrefix, RecentCount), content, savedUtc);
         if (firstOfSession) Write(OldestSlot(SessionPrefix, SessionCount), content, savedUtc);
     }
@@ -96,14 +97,14 @@ public sealed class SaveGameGenerations
     private static IEnumerable<string> Slots(string prefix, int count) =>
         Enumerable.Range(1, count).Select(n => prefix + n.ToString(CultureInfo.InvariantCulture) + Extension);
 
-    private static string Wrap(string text, DateTime savedUtc)
+    private static string Wrap(string text, string checksum, DateTime savedUtc)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteString(SavedMember, savedUtc.ToString(TimeFormat, CultureInfo.InvariantCulture));
-            json.WriteString(ChecksumMember, SaveGameChecksum.Of(text));
+            json.WriteString(ChecksumMember, checksum);
             json.WriteString(DocumentMember, text);
             json.WriteEndObject();
         }
