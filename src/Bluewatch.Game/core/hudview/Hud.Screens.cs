@@ -45,26 +45,12 @@ public sealed partial class Hud
     /// <summary>The interface size card the settings button opens while there is no settings screen.</summary>
     public InterfaceSizeVC interfaceSizeVC => screens.Get(ScreenKeys.InterfaceSize);
 
-    /// <summary>Daily and idle missions, or null while not built.</summary>
-    public ViewController? dailyMissionsVc => screens.GetIfBuilt(ScreenKeys.DailyMissions);
-    /// <summary>Settings, or null while not built.</summary>
-    public ViewController? settingsVC => screens.GetIfBuilt(ScreenKeys.Settings);
     /// <summary>The gems shop, or null while not built.</summary>
     public ViewController? buyGemsVC => screens.GetIfBuilt(ScreenKeys.BuyGems);
     /// <summary>The coins shop, or null while not built.</summary>
     public ViewController? buyMoneyVC => screens.GetIfBuilt(ScreenKeys.BuyMoney);
     /// <summary>The energy shop, or null while not built.</summary>
     public ViewController? buyEnergyVC => screens.GetIfBuilt(ScreenKeys.BuyEnergy);
-    /// <summary>The fortune wheel, or null while not built.</summary>
-    public ViewController? fortuneWheelVC => screens.GetIfBuilt(ScreenKeys.FortuneWheel);
-    /// <summary>The fast-forward offer, or null while not built.</summary>
-    public ViewController? fastForwardVC => screens.GetIfBuilt(ScreenKeys.FastForward);
-    /// <summary>The level-up offer, or null while not built.</summary>
-    public ViewController? levelUpPromotionVc => screens.GetIfBuilt(ScreenKeys.LevelUpPromotion);
-    /// <summary>The running live event, or null while not built.</summary>
-    public ViewController? liveEventVc => screens.GetIfBuilt(ScreenKeys.LiveEvent);
-    /// <summary>The announcement of an upcoming live event, or null while not built.</summary>
-    public ViewController? liveEventAnnouncementVc => screens.GetIfBuilt(ScreenKeys.LiveEventAnnouncement);
 
     private void CreateScreens()
     {

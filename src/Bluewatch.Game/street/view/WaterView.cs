@@ -96,11 +96,13 @@ public sealed class WaterView : Node
     {
         var u = BuildingSpace.Unit;
         var crests = waves.Active;
+        // The view does not change while the crests are drawn; reading it asks the canvas for its clip each time.
+        var view = canvas.LocalClipBounds;
         for (var i = 0; i < crests.Count; i++)
         {
             var w = crests[i];
             var x = anchor + w.X;
-            if (!WalkersView.InView(canvas.LocalClipBounds, x * u, WaveHalfWidth)) continue;
+            if (!WalkersView.InView(view, x * u, WaveHalfWidth)) continue;
             canvas.Save();
             canvas.Translate(x * u, baseY + w.Y * u);
             canvas.RotateDegrees(WaveSpawner.RockDegrees(time, x));
